@@ -1,0 +1,6 @@
+namespace Farmstead.Engine.Core;
+
+internal enum LifecycleCall
+{
+    Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy,
+}

@@ -1,0 +1,257 @@
+using System.Globalization;
+using System.Text.Json;
+using Farmstead.Engine.Diagnostics;
+
+namespace Farmstead.Engine.Data;
+
+/// <summary>
+/// Preferences kept as one JSON file; Set changes memory, Save writes the whole file atomically.
+/// A missing file gives an empty store; an unreadable one is set aside as "name.corrupt" and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore : IPreferenceStore
+{
+    private const string IntKind = "int";
+    private const string FloatKind = "float";
+    private const string StringKind = "string";
+
+    private readonly PreferenceTable _table = new();
+    private readonly object _saveGate = new();
+
+    /// <summary>Opens the store kept in the file at path, reading it now.</summary>
+    public PreferenceStore(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FilePath = Path.GetFullPath(path);
+        Load();
+    }
+
+    /// <summary>The full path of the file the store lives in.</summary>
+    public string FilePath { get; }
+
+    /// <summary>True when something changed since the last successful Save (a failed Save leaves it true).</summary>
+    public bool IsDirty => _table.IsDirty;
+
+    public bool HasKey(string key) => _table.HasKey(key);
+
+    public void DeleteKey(string key) => _table.Delete(key);
+
+    public void DeleteAll() => _table.Clear();
+
+    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
+
+    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _table.Set(key, PreferenceValue.Of(value));
+    }
+
+    /// <summary>Writes the file when something changed; failures are logged and leave the store dirty so a later Save retries.</summary>
+    public void Save()
+    {
+        lock (_saveGate)
+        {
+            if (!_table.IsDirty)
+            {
+                return;
+            }
+
+            var (values, version) = _table.Snapshot();
+            var folder = Path.GetDirectoryName(FilePath)!;
+            // The temporary file sits beside the real one so the final move is a rename on one
+            // file system: a crash leaves either the old file or the new one, never half of one.
+            var temp = Path.Combine(folder, Path.GetFileName(FilePath) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+            try
+            {
+                Directory.CreateDirectory(folder);
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                {
+                    using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JsonRecord.Options.Encoder }))
+                    {
+                        Write(writer, values);
+                    }
+
+                    stream.Flush(flushToDisk: true);
+                }
+
+                File.Move(temp, FilePath, overwrite: true);
+                _table.MarkSaved(version);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception("Could not save preferences to " + FilePath, e);
+                TryDelete(temp);
+            }
+        }
+    }
+
+    private static void Write(Utf8JsonWriter writer, KeyValuePair<string, PreferenceValue>[] values)
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            writer.WritePropertyName(key);
+            writer.WriteStartObject();
+            switch (value.Kind)
+            {
+                case PreferenceKind.Int:
+                    writer.WriteNumber(IntKind, value.Int);
+                    break;
+                case PreferenceKind.Float when float.IsFinite(value.Float):
+                    writer.WriteNumber(FloatKind, value.Float);
+                    break;
+                case PreferenceKind.Float:
+                    // JSON has no NaN or infinity; keep them as their invariant names.
+                    writer.WriteString(FloatKind, value.Float.ToString(CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    writer.WriteString(StringKind, value.Text);
+                    break;
+            }
+
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private void Load()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(FilePath))
+            {
+                return;
+            }
+
+            text = File.ReadAllText(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception("Could not read preferences from " + FilePath, e);
+            return;
+        }
+
+        if (TryParse(text, out var values, out var problem))
+        {
+            _table.Load(values);
+            return;
+        }
+
+        SetAside(problem);
+    }
+
+    private void SetAside(string problem)
+    {
+        var corruptPath = FilePath + ".corrupt";
+        try
+        {
+            File.Move(FilePath, corruptPath, overwrite: true);
+            Log.Warning($"Preferences file {FilePath} is unreadable ({problem}); moved to {corruptPath} and starting empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception($"Preferences file {FilePath} is unreadable ({problem}) and could not be moved aside", e);
+        }
+    }
+
+    private static bool TryParse(string text, out List<KeyValuePair<string, PreferenceValue>> values, out string problem)
+    {
+        values = [];
+        problem = string.Empty;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "the top level is not an object";
+                return false;
+            }
+
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (!TryParseValue(entry.Value, out var value))
+                {
+                    problem = $"key \"{entry.Name}\" does not hold one int, float or string";
+                    return false;
+                }
+
+                values.Add(new(entry.Name, value));
+            }
+        }
+
+        return true;
+    }
+
+    private static bool TryParseValue(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        using var members = element.EnumerateObject();
+        if (!members.MoveNext())
+        {
+            return false;
+        }
+
+        var member = members.Current;
+        if (members.MoveNext())
+        {
+            return false;
+        }
+
+        var stored = member.Value;
+        switch (member.Name)
+        {
+            case IntKind when stored.ValueKind == JsonValueKind.Number && stored.TryGetInt32(out var i):
+                value = PreferenceValue.Of(i);
+                return true;
+            case FloatKind when stored.ValueKind == JsonValueKind.Number && stored.TryGetSingle(out var f) && float.IsFinite(f):
+                value = PreferenceValue.Of(f);
+                return true;
+            case FloatKind when stored.ValueKind == JsonValueKind.String
+                && float.TryParse(stored.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var special)
+                && !float.IsFinite(special):
+                value = PreferenceValue.Of(special);
+                return true;
+            case StringKind when stored.ValueKind == JsonValueKind.String:
+                value = PreferenceValue.Of(stored.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove temporary file {path}: {e.Message}");
+        }
+    }
+}

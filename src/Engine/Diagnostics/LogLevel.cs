@@ -1,0 +1,9 @@
+namespace Farmstead.Engine.Diagnostics;
+
+/// <summary>How serious a log line is; its name is the word written in the line.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Farmstead.Engine.Drawing;
+
+/// <summary>
+/// What the engine asks of a drawing backend. Every coordinate is in screen pixels with the origin at the
+/// top-left corner and y growing downwards; the engine has already applied cameras and canvases.
+/// </summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Current size of the drawing surface in pixels.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    void BeginFrame(Color clear);
+    void EndFrame();
+
+    /// <summary>Draws <paramref name="source"/> of the texture into <paramref name="dest"/>, rotated by degrees
+    /// clockwise around <paramref name="origin"/> (relative to dest's corner). A negative source width or height flips.</summary>
+    void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint);
+
+    void DrawRect(RectF rect, Vector2 origin, float rotation, Color color);
+    void DrawRoundedRect(RectF rect, float roundness, Color color);
+    void DrawRectOutline(RectF rect, float thickness, Color color);
+    void DrawCircle(Vector2 center, float radius, Color color);
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+    void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
+    void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color);
+    Vector2 MeasureText(Font? font, string text, float size, float spacing);
+
+    /// <summary>Limits drawing to a rectangle until <see cref="EndClip"/>; clips nest by intersection in the engine.</summary>
+    void BeginClip(RectF rect);
+    void EndClip();
+
+    Texture CreateTexture(int width, int height, ReadOnlySpan<Color> pixels, string name = "");
+    /// <summary>Decodes an encoded picture (PNG, JPEG); null when the bytes are not a picture.</summary>
+    Texture? LoadTexture(byte[] encoded, string name);
+    void ReleaseTexture(Texture texture);
+
+    /// <summary>Loads a TrueType font with the glyphs for the given code points; null on failure.</summary>
+    Font? LoadFont(byte[] ttf, string name, int baseSize, IReadOnlyCollection<int> codepoints);
+
+    /// <summary>The font used when none is given.</summary>
+    Font? DefaultFont { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Farmstead.Engine.Drawing;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

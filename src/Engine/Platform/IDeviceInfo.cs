@@ -1,0 +1,23 @@
+namespace Farmstead.Engine.Platform;
+
+/// <summary>Facts about the machine the game runs on.</summary>
+public interface IDeviceInfo
+{
+    /// <summary>The local date and time now.</summary>
+    DateTime LocalNow { get; }
+
+    /// <summary>How far local time is ahead of UTC right now.</summary>
+    TimeSpan UtcOffset { get; }
+
+    /// <summary>The two-letter ISO region of the current culture ("US" when it names none).</summary>
+    string RegionCode { get; }
+
+    /// <summary>A random id for this installation, made once and kept: 32 lowercase hex characters.</summary>
+    string DeviceId { get; }
+
+    /// <summary>The memory the process may use, in megabytes.</summary>
+    long SystemMemoryMb { get; }
+
+    /// <summary>"Windows", "OSX" or "Linux".</summary>
+    string Platform { get; }
+}

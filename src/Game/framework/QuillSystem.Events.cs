@@ -1,0 +1,60 @@
+namespace Farmstead.Game.Framework;
+
+public partial class QuillSystem
+{
+    /// <summary>
+    /// The event bus: listener chains by event id. A chain is an immutable array, replaced on every change,
+    /// so a raise in progress keeps the chain it began with.
+    /// </summary>
+    public static readonly Dictionary<int, Action<object?>[]> eventDictionary = new();
+
+    public static void mmmEventEnable(int eventID, Action<object?> listener)
+    {
+        if (eventDictionary.TryGetValue(eventID, out var chain))
+        {
+            var next = new Action<object?>[chain.Length + 1];
+            chain.CopyTo(next, 0);
+            next[^1] = listener;
+            eventDictionary[eventID] = next;
+        }
+        else
+        {
+            eventDictionary[eventID] = new[] { listener };
+        }
+    }
+
+    /// <summary>Removes the last registration of the listener; the id goes when its chain is empty.</summary>
+    public static void mmmEventDisable(int eventID, Action<object?> listener)
+    {
+        if (!eventDictionary.TryGetValue(eventID, out var chain)) return;
+        var index = Array.LastIndexOf(chain, listener);
+        if (index < 0) return;
+        if (chain.Length == 1)
+        {
+            eventDictionary.Remove(eventID);
+            return;
+        }
+        var next = new Action<object?>[chain.Length - 1];
+        Array.Copy(chain, 0, next, 0, index);
+        Array.Copy(chain, index + 1, next, index, chain.Length - index - 1);
+        eventDictionary[eventID] = next;
+    }
+
+    /// <summary>Runs every listener of the id with the message, in subscription order, before returning.</summary>
+    public static void mmmEventCall(int eventID, object? message)
+    {
+        if (!eventDictionary.TryGetValue(eventID, out var chain)) return;
+        foreach (var listener in chain)
+        {
+            try
+            {
+                listener(message);
+            }
+            catch (Exception e)
+            {
+                // One broken listener must not keep the others (a store gate, a save) from hearing the event.
+                Log.Exception($"QuillSystem event {(EventID)eventID}: {TickCallbacks.Describe(listener)}", e);
+            }
+        }
+    }
+}
