@@ -1,0 +1,37 @@
+using Farmstead.Server.Http;
+using Farmstead.Server.Storage;
+
+namespace Farmstead.Server.Endpoints;
+
+/// <summary>Sending a friend a gift (one a day each) and receiving one that waits.</summary>
+internal sealed class GiftEndpoints(GiftStore gifts, TimeProvider clock)
+{
+    public void Map(RouteGroupBuilder brae)
+    {
+        brae.MapPost("sendGift", Send);
+        brae.MapPost("receiveGift", Receive);
+    }
+
+    private IResult Send(HttpContext context)
+    {
+        if (QueryIds.Pair(context, "senderId", "receiverId", out var me, out var friend) is { } refusal)
+        {
+            return refusal;
+        }
+        return gifts.Send(me, friend, GiftStore.Day(clock.GetUtcNow())) switch
+        {
+            GiftOutcome.Sent => Answer.Text(Answer.Ok),
+            GiftOutcome.NotFriends => Answer.Conflict("not friends"),
+            _ => Answer.Conflict("a gift was already sent to this friend today"),
+        };
+    }
+
+    private IResult Receive(HttpContext context)
+    {
+        if (QueryIds.Pair(context, "myID", "myFriendID", out var me, out var friend) is { } refusal)
+        {
+            return refusal;
+        }
+        return gifts.Receive(me, friend) ? Answer.Text(Answer.Ok) : Answer.Conflict("no gift waiting from this friend");
+    }
+}

@@ -1,0 +1,10 @@
+namespace Farmstead.Server.Storage;
+
+/// <summary>What an invitation did.</summary>
+internal enum InviteOutcome
+{
+    Invited,
+    AlreadyInvited,
+    AlreadyFriends,
+    BecameFriends,
+}

@@ -1,0 +1,8 @@
+namespace Farmstead.Server.Wire;
+
+/// <summary>Answer of a cloud read: whether a value exists and its raw JSON form (a quoted string).</summary>
+internal sealed class CloudValue
+{
+    public bool exists;
+    public string? raw;
+}

@@ -1,0 +1,155 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Farmstead.Server.Tests;
+
+public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
+{
+    private string Me => server.Me.Id;
+    private string Other => server.Other.Id;
+    private string Root => server.Root;
+
+    [Theory]
+    [InlineData("no token", HttpStatusCode.Unauthorized)]
+    [InlineData("unknown token", HttpStatusCode.Unauthorized)]
+    [InlineData("no token on a cloud write", HttpStatusCode.Unauthorized)]
+    [InlineData("no token on a cloud read", HttpStatusCode.Unauthorized)]
+    [InlineData("sync as another player", HttpStatusCode.Forbidden)]
+    [InlineData("sync with a wrong API key", HttpStatusCode.Forbidden)]
+    [InlineData("sync without an API key", HttpStatusCode.Forbidden)]
+    [InlineData("ranking as another player", HttpStatusCode.Forbidden)]
+    [InlineData("friends of another player", HttpStatusCode.Forbidden)]
+    [InlineData("invitations of another player", HttpStatusCode.Forbidden)]
+    [InlineData("search as another player", HttpStatusCode.Forbidden)]
+    [InlineData("unfriend as another player", HttpStatusCode.Forbidden)]
+    [InlineData("invite as another player", HttpStatusCode.Forbidden)]
+    [InlineData("relationship as another player", HttpStatusCode.Forbidden)]
+    [InlineData("send a gift as another player", HttpStatusCode.Forbidden)]
+    [InlineData("receive another player's gift", HttpStatusCode.Forbidden)]
+    [InlineData("delete another player", HttpStatusCode.Forbidden)]
+    [InlineData("count another player's adverts", HttpStatusCode.Forbidden)]
+    [InlineData("write another player's cloud record", HttpStatusCode.Forbidden)]
+    [InlineData("remove another player's cloud record", HttpStatusCode.Forbidden)]
+    [InlineData("GET on a POST path", HttpStatusCode.MethodNotAllowed)]
+    [InlineData("GET on a cloud path", HttpStatusCode.MethodNotAllowed)]
+    [InlineData("POST on the configuration path", HttpStatusCode.MethodNotAllowed)]
+    [InlineData("POST with a text body", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("POST without a content type", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("an Origin header", HttpStatusCode.Forbidden)]
+    [InlineData("an Origin header on the configuration", HttpStatusCode.Forbidden)]
+    [InlineData("a foreign Host", HttpStatusCode.BadRequest)]
+    [InlineData("a Host on another port", HttpStatusCode.BadRequest)]
+    [InlineData("a search text over 30 characters", HttpStatusCode.BadRequest)]
+    [InlineData("a body over 256 KB", HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("a cloud id with a dot", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud id over 128 characters", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud path under another root", HttpStatusCode.NotFound)]
+    [InlineData("a cloud value that is not a string", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile is not JSON", HttpStatusCode.BadRequest)]
+    [InlineData("a sync body that is not JSON", HttpStatusCode.BadRequest)]
+    [InlineData("an unknown advert type", HttpStatusCode.BadRequest)]
+    [InlineData("a ranking page without a count", HttpStatusCode.BadRequest)]
+    public async Task Refused_requests_change_nothing(string name, HttpStatusCode expected)
+    {
+        var before = DatabaseSnapshot.Take(server.DatabasePath);
+        using var request = Build(name);
+        using var response = await server.Http.SendAsync(request);
+        Assert.Equal(expected, response.StatusCode);
+        Assert.Equal(before, DatabaseSnapshot.Take(server.DatabasePath));
+    }
+
+    [Theory]
+    [InlineData("%")]
+    [InlineData("_")]
+    [InlineData("%%")]
+    [InlineData("\\")]
+    public async Task Search_wildcards_match_nothing_literally(string text)
+    {
+        Assert.NotEqual(0, (await server.SearchAsync(server.Other, "")).GetArrayLength());
+        Assert.Equal(0, (await server.SearchAsync(server.Other, text)).GetArrayLength());
+    }
+
+    [Fact]
+    public async Task The_account_acting_for_itself_is_let_through()
+    {
+        // The control for the table above: the same requests with one's own ids succeed.
+        await server.PostOkAsync($"brae/getAllFriends?id={Me}", server.Me.Token);
+        await server.PostOkAsync($"brae/updateAds?userId={Me}&type=reward", server.Me.Token);
+        await server.PostOkAsync($"db/{Root}/{Me}/get", server.Me.Token);
+        await server.PostOkAsync($"db/{Root}/{Other}/get", server.Me.Token);
+        Assert.Equal(1, DatabaseSnapshot.Count(server.DatabasePath, "SELECT count FROM ad_counts WHERE kind = 'reward';"));
+    }
+
+    private HttpRequestMessage Build(string name)
+    {
+        var me = server.Me.Token;
+        return name switch
+        {
+            "no token" => Post($"brae/getAllFriends?id={Me}", null),
+            "unknown token" => Post($"brae/getAllFriends?id={Me}", "not-a-token"),
+            "no token on a cloud write" => Post($"db/{Root}/{Me}", null, "\"x\""),
+            "no token on a cloud read" => Post($"db/{Root}/{Me}/get", null),
+            "sync as another player" => Post("brae/synUserData?currentTime=1", me, server.SyncBody(server.Me, "hijack", 99, id: Other)),
+            "sync with a wrong API key" => Post("brae/synUserData?currentTime=1", me, server.SyncBody(server.Me, "renamed", 99, apiKey: "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")),
+            "sync without an API key" => Post("brae/synUserData?currentTime=1", me, server.SyncBody(server.Me, "renamed", 99, apiKey: "")),
+            "ranking as another player" => Post($"brae/getPageUserByLevel?userId={Other}&count=20&page=0", me),
+            "friends of another player" => Post($"brae/getAllFriends?id={Other}", me),
+            "invitations of another player" => Post($"brae/getAllInviteFriends?id={Other}", me),
+            "search as another player" => Post($"brae/findUserByName?id={Other}&searchText=", me),
+            "unfriend as another player" => Post($"brae/deleteFriend?senderId={Other}&receiverId={Me}", me),
+            "invite as another player" => Post($"brae/inviteFriend?senderId={Other}&receiverId={Me}", me),
+            "relationship as another player" => Post($"brae/getRelationship?senderId={Other}&receiverId={Me}", me),
+            "send a gift as another player" => Post($"brae/sendGift?senderId={Other}&receiverId={Me}", me),
+            "receive another player's gift" => Post($"brae/receiveGift?myID={Other}&myFriendID={Me}", me),
+            "delete another player" => Post($"brae/deleteUser?userId={Other}", me),
+            "count another player's adverts" => Post($"brae/updateAds?userId={Other}&type=full", me),
+            "write another player's cloud record" => Post($"db/{Root}/{Other}", me, "\"overwritten\""),
+            "remove another player's cloud record" => Post($"db/{Root}/{Other}/remove", me),
+            "GET on a POST path" => WithToken(new HttpRequestMessage(HttpMethod.Get, $"brae/getAllFriends?id={Me}"), me),
+            "GET on a cloud path" => WithToken(new HttpRequestMessage(HttpMethod.Get, $"db/{Root}/{Me}"), me),
+            "POST on the configuration path" => Post("brae/getAppConfig?os=android&package_name=x&currentTime=1", me),
+            "POST with a text body" => WithToken(new HttpRequestMessage(HttpMethod.Post, $"db/{Root}/{Me}") { Content = new StringContent("\"x\"", Encoding.UTF8, "text/plain") }, me),
+            "POST without a content type" => WithToken(new HttpRequestMessage(HttpMethod.Post, $"brae/deleteUser?userId={Me}"), me),
+            "an Origin header" => WithHeader(Post($"brae/deleteUser?userId={Me}", me), "Origin", "http://evil.example"),
+            "an Origin header on the configuration" => WithHeader(new HttpRequestMessage(HttpMethod.Get, "brae/getAppConfig"), "Origin", "http://evil.example"),
+            "a foreign Host" => WithHost(Post($"brae/deleteUser?userId={Me}", me), $"rebound.example:{server.Server.BaseAddress.Port}"),
+            "a Host on another port" => WithHost(Post($"brae/deleteUser?userId={Me}", me), $"127.0.0.1:{server.Server.BaseAddress.Port + 1}"),
+            "a search text over 30 characters" => Post($"brae/findUserByName?id={Me}&searchText={new string('a', 31)}", me),
+            "a body over 256 KB" => Post($"db/{Root}/{Me}", me, "\"" + new string('x', 300 * 1024) + "\""),
+            "a cloud id with a dot" => Post($"db/{Root}/a.b", me, "\"x\""),
+            "a cloud id over 128 characters" => Post($"db/{Root}/{new string('a', 129)}/get", me),
+            "a cloud path under another root" => Post($"db/elsewhere/{Me}", me, "\"x\""),
+            "a cloud value that is not a string" => Post($"db/{Root}/{Me}", me, "{\"value\":1}"),
+            "a sync whose profile is not JSON" => Post("brae/synUserData?currentTime=1", me, server.SyncBody(server.Me, "renamed", 99, profile: "not json")),
+            "a sync body that is not JSON" => Post("brae/synUserData?currentTime=1", me, "{\"id\":"),
+            "an unknown advert type" => Post($"brae/updateAds?userId={Me}&type=banner", me),
+            "a ranking page without a count" => Post($"brae/getPageUserByLevel?userId={Me}&page=0", me),
+            _ => throw new ArgumentException(name),
+        };
+    }
+
+    private static HttpRequestMessage Post(string path, string? token, string? body = null) =>
+        WithToken(new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body ?? "", Encoding.UTF8, "application/json") }, token);
+
+    private static HttpRequestMessage WithToken(HttpRequestMessage request, string? token)
+    {
+        if (token is not null)
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+        return request;
+    }
+
+    private static HttpRequestMessage WithHeader(HttpRequestMessage request, string header, string value)
+    {
+        request.Headers.Add(header, value);
+        return request;
+    }
+
+    private static HttpRequestMessage WithHost(HttpRequestMessage request, string host)
+    {
+        request.Headers.Host = host;
+        return request;
+    }
+}
