@@ -4,6 +4,7 @@ using Farmstead.Engine.Data;
 using Farmstead.Engine.Diagnostics;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Input;
+using Farmstead.Engine.Net;
 using Farmstead.Engine.Physics;
 using Farmstead.Engine.Platform;
 using Farmstead.Engine.Timing;
@@ -69,6 +70,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>The key-value preference store, one file in the user data folder (in memory when there is none).</summary>
     public IPreferenceStore Prefs { get; }
     public IDeviceInfo Device { get; }
+
+    /// <summary>HTTP for the game backend and picture downloads; tests may put a stand-in here.</summary>
+    public IWebService Web { get; set; } = new HttpWebService();
     /// <summary>The thread that runs the frames.</summary>
     public int MainThreadId { get; private set; }
 
@@ -255,6 +259,7 @@ public sealed class EngineHost : IDisposable
         {
             Registry.DestroyEverything();
             Routines.Clear();
+            (Web as IDisposable)?.Dispose();
         }
         finally
         {
