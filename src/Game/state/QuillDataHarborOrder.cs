@@ -1,7 +1,41 @@
 namespace Farmstead.Game.State;
 
-/// <summary>Saved record; its fields arrive with the player record.</summary>
+/// <summary>One ship order of the harbor board, with its waiting timer after a replacement.</summary>
 [Serializable]
 public class QuillDataHarborOrder
 {
+    public int coin;
+    public int exp;
+
+    /// <summary>Position on the board.</summary>
+    public int index;
+    public string name = "";
+
+    /// <summary>Saved; nothing reads it.</summary>
+    public bool isUnlocked;
+
+    /// <summary>Waiting timer on the game clock, 0 when none.</summary>
+    public double mTimeEnd;
+    public List<DataItemOrderHarbor> productNeeds = new();
+
+    /// <summary>The waiting timer has run out; cleared again when the board shows the order.</summary>
+    public bool isComplete;
+
+    /// <summary>Whole seconds of waiting left; once the timer has passed it is cleared and the order marked complete.</summary>
+    public int mmmTimeGet()
+    {
+        if (mTimeEnd <= 0) return 0;
+        if (mTimeEnd > QuillSystem.mTimeSystem) return SecondsLeft.Of(mTimeEnd);
+        mTimeEnd = 0;
+        isComplete = true;
+        return 0;
+    }
+
+    internal void mmmDataCheck()
+    {
+        name ??= "";
+        productNeeds ??= new List<DataItemOrderHarbor>();
+        productNeeds.RemoveAll(l => l == null);
+        foreach (var l in productNeeds) l.name ??= "";
+    }
 }

@@ -1,0 +1,88 @@
+using Farmstead.Engine.Audio;
+
+namespace Farmstead.Game.Framework;
+
+/// <summary>
+/// Sound effects by name from "Sounds/", and the music and effect volumes that follow the player's switches.
+/// One instance, made in the loading scene, kept across scene loads.
+/// </summary>
+public class QuillAudio : Component
+{
+    public const float OnVolume = 0.6f;
+
+    public static QuillAudio? mIns;
+
+    /// <summary>Loaded effects by name; a name is looked up once it has a sound.</summary>
+    public static readonly Dictionary<string, Sound> allSounds = new();
+
+    /// <summary>Volume of the music source.</summary>
+    public float mMusic;
+
+    /// <summary>Volume of the effect source.</summary>
+    public float mSound;
+    public string soundPath = "Sounds";
+
+    /// <summary>The loaded player's music switch; on while no player is loaded.</summary>
+    public static bool IsMusic
+    {
+        get => GameData.mPlayer()?.isMusic ?? true;
+        set
+        {
+            if (GameData.mPlayer() is { } p) p.isMusic = value;
+        }
+    }
+
+    /// <summary>The loaded player's sound switch; on while no player is loaded.</summary>
+    public static bool IsSound
+    {
+        get => GameData.mPlayer()?.isSound ?? true;
+        set
+        {
+            if (GameData.mPlayer() is { } p) p.isSound = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (mIns != null && mIns != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        mIns = this;
+        mmmAudioLoads();
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mIns != this) return;
+        mIns = null;
+        // The sounds belong to the audio device of the host that is going away.
+        allSounds.Clear();
+    }
+
+    /// <summary>Sets both volumes from the switches: 0.6 when on, 0 when off.</summary>
+    public static void mmmAudioLoads()
+    {
+        if (mIns == null) return;
+        mIns.mMusic = IsMusic ? OnVolume : 0f;
+        mIns.mSound = IsSound ? OnVolume : 0f;
+        EngineHost.Current?.Backend.Audio.SetMusicVolume(mIns.mMusic);
+    }
+
+    /// <summary>Plays an effect once, over any still playing; nothing with the sound switch off or no such sound.</summary>
+    public static void Play(string? fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || !IsSound || mIns == null) return;
+        var host = EngineHost.Current;
+        if (host == null) return;
+        if (!allSounds.TryGetValue(fileName, out var sound))
+        {
+            var loaded = host.Assets.Sound(mIns.soundPath + "/" + fileName);
+            if (loaded == null) return;
+            allSounds[fileName] = sound = loaded;
+        }
+        host.Backend.Audio.Play(sound, mIns.mSound);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Farmstead.Game.Framework;
+
+/// <summary>
+/// Translations by key from the "lg/" files, one "key=text" per line. A key without a translation is shown
+/// as it is. One instance, made in the loading scene, kept across scene loads; the table only grows.
+/// </summary>
+public class QuillLanguage : Component
+{
+    private static readonly string[] Supported = { "id", "vn", "zh", "es", "it", "ru", "sv", "fr", "de", "jp", "pt" };
+
+    public static QuillLanguage? mIns;
+
+    /// <summary>The language code while no player record is loaded.</summary>
+    public static string mLanguageDefault = "";
+
+    /// <summary>Lower-case key → text.</summary>
+    public Dictionary<string, string> mLanguage = new();
+
+    /// <summary>Run after each load of a language file.</summary>
+    public List<Action> mLanguageEvents = new();
+    public string mPathLoads = "lg/";
+
+    /// <summary>The language in use: the loaded player's, else the default one.</summary>
+    public static string mLanguagePath
+    {
+        get
+        {
+            var player = GameData.mPlayer();
+            if (player == null) return mLanguageDefault;
+            if (string.IsNullOrEmpty(player.mLanguage)) player.mLanguage = mLanguageDefault;
+            return player.mLanguage;
+        }
+        set
+        {
+            var player = GameData.mPlayer();
+            if (player != null) player.mLanguage = value ?? "";
+            else mLanguageDefault = value ?? "";
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (mIns != null && mIns != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        mIns = this;
+        // The region is taken as the language code as it stands: "vn" and "jp" have files, "cn" and "br" do not.
+        if (string.IsNullOrEmpty(mLanguagePath)) mLanguagePath = (EngineHost.Current?.Device.RegionCode ?? "").ToLowerInvariant();
+        mmmLanguageLoads();
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mIns != this) return;
+        mIns = null;
+        mLanguageDefault = "";
+    }
+
+    /// <summary>The text of the key (trimmed, case-blind); the key itself, unchanged, when there is none.</summary>
+    public string GetTranslation(string key)
+    {
+        if (key == null) return "";
+        if (mLanguage.TryGetValue(key.Trim().ToLowerInvariant(), out var text)) return text;
+        Log.Warning("Translation not found for key: " + key);
+        return key;
+    }
+
+    /// <summary>Loads the language in use when it has a file, else English.</summary>
+    public void mmmLanguageLoads()
+    {
+        var code = mLanguagePath;
+        if (Array.IndexOf(Supported, code) < 0) code = "en";
+        mmmLanguageChange(code);
+    }
+
+    /// <summary>Switches to the language and loads its file over the table: keys it lacks keep their earlier text.</summary>
+    public void mmmLanguageChange(string code)
+    {
+        mLanguagePath = code;
+        var text = EngineHost.Current?.Content.LoadText(mPathLoads + code);
+        if (text == null)
+        {
+            Log.Warning("Language file not found: " + code);
+            return;
+        }
+        mmmParse(text, mLanguage);
+        LoadLocalizedText();
+    }
+
+    /// <summary>Reads "key=text" lines into the table; a line without exactly one "=" is skipped, a repeated key replaces the text.</summary>
+    internal static void mmmParse(string text, Dictionary<string, string> table)
+    {
+        foreach (var line in text.Split('\n'))
+        {
+            var parts = line.Split('=');
+            if (parts.Length != 2) continue;
+            table[parts[0].Trim().ToLowerInvariant()] = parts[1].Trim();
+        }
+    }
+
+    /// <summary>Tells every subscriber (the translated texts) to refresh.</summary>
+    public void LoadLocalizedText()
+    {
+        foreach (var callback in mLanguageEvents.ToArray())
+        {
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                Log.Exception("QuillLanguage refresh", e);
+            }
+        }
+    }
+}

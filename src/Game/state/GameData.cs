@@ -1,0 +1,232 @@
+using Farmstead.Engine.Data;
+
+namespace Farmstead.Game.State;
+
+/// <summary>
+/// The data hub: the loaded player record (a friend's while visiting, with the own one kept aside), the
+/// catalogues, the balance configuration and the account identifier, with static access for everything else.
+/// One instance, made in the loading scene, kept across scene loads.
+/// </summary>
+public partial class GameData : Component
+{
+    public const string KeyUserId = "mus";
+    public const string KeyUserIdOwn = "musp";
+
+    /// <summary>The player's level as last sent to the ranking.</summary>
+    public static int mLvRank = -1;
+    public static bool isRankingShow;
+    public static bool isUIFriend;
+
+    /// <summary>Cages bought in this run.</summary>
+    public static int numberCage;
+    public static bool isTest;
+
+    /// <summary>The own farm is shown; false while a friend's farm is visited.</summary>
+    public static bool isPlayerShow = true;
+
+    /// <summary>A player record has been parsed or created since the last read started.</summary>
+    public static bool isPlayerLoads;
+
+    public static GameData? mIns;
+
+    public ProductDataAsset? productDataAsset;
+    public ItemAssets? mAssets;
+    public static bool isDataLocal;
+
+    /// <summary>The loaded record (the friend's while visiting).</summary>
+    public PlayerInfo? mPI;
+
+    /// <summary>The own record, kept while a friend's farm is visited.</summary>
+    public PlayerInfo? mPI_;
+
+    /// <summary>The cleaned text of the last read.</summary>
+    public string? mStringGet;
+    public string mKeyIDUserSave = "IDUserSaveServer";
+    public IDUserSaveServer mIDUserSaveServer = new();
+
+    /// <summary>Why the last stored record could not be read; null when it was read or there was none.</summary>
+    public static PlayerLoadFailure? LoadFailure { get; private set; }
+
+    /// <summary>Queues the record for the cloud; the cloud-save client plugs in here.</summary>
+    public static Action<PlayerInfo>? CloudSave { get; set; }
+
+    /// <summary>Starts a user-data sync with the backend; the backend client plugs in here.</summary>
+    public static Action? BackendSyncUserData { get; set; }
+
+    /// <summary>Tells the backend client that newer data exist; the backend client plugs in here.</summary>
+    public static Action? BackendNewData { get; set; }
+
+    /// <summary>
+    /// Runs as a visit to a friend's farm begins, before the passage scene loads: the passage screen, the build
+    /// shop and the tweens get ready here.
+    /// </summary>
+    public static Action? VisitStarting { get; set; }
+
+    protected override void Awake()
+    {
+        if (mIns != null && mIns != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        mIns = this;
+        QuillSystem.Links = new GameDataLinks();
+
+        // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.
+        if (USER_ID != USER_ID_P) USER_ID = USER_ID_P;
+
+        Log.Info(" isPlayerLoads false 0 ");
+        isPlayerLoads = false;
+        mPI = null;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        if (mIns == this) StartCoroutine(mmmIE_Start());
+    }
+
+    private IEnumerator mmmIE_Start()
+    {
+        var wait = new WaitForSeconds(0.2f);
+        while (GameConfig == null || mPlayer() == null) yield return wait;
+        mPlayer()!.mmmDataBegin();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (mIns != this) return;
+        BackendSyncUserData?.Invoke();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (mIns != this) return;
+        if (!isPlayerShow && mPI_ != null) USER_ID = mPI_.mmmUserIDGet();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mIns != this) return;
+        mIns = null;
+        if (QuillSystem.Links is GameDataLinks) QuillSystem.Links = new RecordedQuillSystemLinks();
+        ResetStatics();
+    }
+
+    /// <summary>Puts the shared fields back to their start values, as at launch.</summary>
+    internal static void ResetStatics()
+    {
+        mLvRank = -1;
+        isRankingShow = false;
+        isUIFriend = false;
+        numberCage = 0;
+        isTest = false;
+        isPlayerShow = true;
+        isPlayerLoads = false;
+        isDataLocal = false;
+        LoadFailure = null;
+    }
+
+    /// <summary>
+    /// Takes the text read from the cloud (the stored value in its raw JSON form) and loads it: a missing or empty
+    /// record makes a new player. A text that is not a player record loads nothing: it is kept as a backup file,
+    /// logged and reported through <see cref="LoadFailure"/>, so no later save can write a new player over it.
+    /// True when a record is loaded.
+    /// </summary>
+    public bool mmmPlayerInfoGet(string? text)
+    {
+        Log.Info("mmmPlayerInfoGet 0 " + Clip(text));
+        LoadFailure = null;
+        mStringGet = QuillSystem.mmmJsonStringGet(text ?? "");
+        Log.Info("mmmPlayerInfoGet 1 " + Clip(mStringGet));
+
+        if (string.IsNullOrWhiteSpace(text) || IsNoRecord(mStringGet))
+        {
+            Log.Info("mmmPlayerInfoGet Error ---- 3 ");
+            mPI = mmmPlayerInfoNew();
+            isPlayerLoads = true;
+            return true;
+        }
+
+        try
+        {
+            mPI = PlayerRecordText.Read(mStringGet);
+            Log.Info("Read File Success mmmPlayerInfoGet ");
+            isPlayerLoads = true;
+            return true;
+        }
+        catch (JsonRecordException e)
+        {
+            Log.Error("Error mmmPlayerInfoGet " + e.Message);
+            var backup = mmmBackupWrite(text);
+            LoadFailure = new PlayerLoadFailure(e.Message, text, backup);
+            mPI = null;
+            isPlayerLoads = false;
+            return false;
+        }
+    }
+
+    // The cloud answers a missing value with nothing at all or with JSON null.
+    private static bool IsNoRecord(string cleaned) => cleaned.Length == 0 || cleaned.Trim() == "null";
+
+    /// <summary>A new player, set up once more after its constructor.</summary>
+    public PlayerInfo mmmPlayerInfoNew()
+    {
+        var player = new PlayerInfo(true);
+        player.mmmLoadBegin();
+        return player;
+    }
+
+    /// <summary>Queues the loaded record for the cloud.</summary>
+    public void mmmSave()
+    {
+        if (mPI == null) return;
+        CloudSave?.Invoke(mPI);
+    }
+
+    /// <summary>Opens a friend's farm: the own record is kept aside and the passage scene reads the friend's.</summary>
+    public static void mmmViewHouse(string mIDView)
+    {
+        VisitStarting?.Invoke();
+        isPlayerShow = false;
+        if (mIns != null) mIns.mPI_ = mIns.mPI;
+        USER_ID = mIDView;
+        SceneManager.LoadScene("LoadPlayer");
+    }
+
+    private const int LoggedTextLimit = 4096;
+
+    // A whole farm in one log line drowns the log; the start says enough to tell records apart.
+    private static string Clip(string? text)
+    {
+        if (text == null) return "";
+        return text.Length <= LoggedTextLimit ? text : text[..LoggedTextLimit] + " … (" + text.Length + " characters)";
+    }
+
+    /// <summary>Writes the unreadable text into the user data folder; the path, or null when it could not be kept.</summary>
+    private static string? mmmBackupWrite(string text)
+    {
+        var folder = EngineHost.Current?.Options.UserDataDir;
+        if (string.IsNullOrEmpty(folder))
+        {
+            Log.Warning("GameData: no user data folder; the unreadable record is kept in memory only.");
+            return null;
+        }
+        try
+        {
+            var dir = Path.Combine(folder, "backups");
+            Directory.CreateDirectory(dir);
+            var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+            var path = Path.Combine(dir, "player-record-" + stamp + ".txt");
+            for (var n = 1; File.Exists(path); n++) path = Path.Combine(dir, "player-record-" + stamp + "-" + n + ".txt");
+            File.WriteAllText(path, text);
+            Log.Warning("GameData: the unreadable record was kept in " + path);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception("GameData: could not keep the unreadable record", e);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Farmstead.Game.State;
+
+/// <summary>
+/// Where the timed offers find the packs, in authored order (the order decides the rotation). The pack
+/// catalogue plugs itself in here; until then there are no packs.
+/// </summary>
+public static class PackCatalogue
+{
+    private static readonly IReadOnlyList<IPackOffer> None = Array.Empty<IPackOffer>();
+
+    public static Func<IReadOnlyList<IPackOffer>>? Source { get; set; }
+
+    public static IReadOnlyList<IPackOffer> Packs => Source?.Invoke() ?? None;
+
+    /// <summary>The first pack of the kind in catalogue order, or null.</summary>
+    public static IPackOffer? FirstOfKind(EmPurPack kind)
+    {
+        foreach (var pack in Packs)
+            if (pack.emPurPack == kind) return pack;
+        return null;
+    }
+
+    /// <summary>The pack with exactly this id, or null.</summary>
+    public static IPackOffer? ById(string? id)
+    {
+        foreach (var pack in Packs)
+            if (pack.mPacID == id) return pack;
+        return null;
+    }
+}
