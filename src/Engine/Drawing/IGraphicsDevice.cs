@@ -15,8 +15,9 @@ public interface IGraphicsDevice
     void BeginFrame(Color clear);
     void EndFrame();
 
-    /// <summary>Draws <paramref name="source"/> of the texture into <paramref name="dest"/>, rotated by degrees
-    /// clockwise around <paramref name="origin"/> (relative to dest's corner). A negative source width or height flips.</summary>
+    /// <summary>Draws <paramref name="source"/> of the texture as a dest.Width × dest.Height picture whose point
+    /// <paramref name="origin"/> (measured from the picture's top-left corner) lands on (dest.X, dest.Y), rotated by
+    /// degrees clockwise around that point. A negative source width or height flips.</summary>
     void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint);
 
     void DrawRect(RectF rect, Vector2 origin, float rotation, Color color);
@@ -26,7 +27,8 @@ public interface IGraphicsDevice
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
     void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
 
-    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
+    /// <summary>Draws text with its top-left corner at <paramref name="position"/>; each '\n' starts a line
+    /// <see cref="TextMetrics.LineHeight"/> × size further down.</summary>
     void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color);
     Vector2 MeasureText(Font? font, string text, float size, float spacing);
 

@@ -40,7 +40,7 @@ public sealed class WorldText : Renderer2D
         var px = _size * MathF.Abs(Transform.LossyScale.Y) * view.PixelsPerUnit;
         if (px < 1) return;
         var font = Font ?? g.DefaultFont;
-        var spacing = px / 10f;
+        const float spacing = 0f; // TrueType fonts carry their own letter spacing
         var measured = g.MeasureText(font, _text, px, spacing);
         var at = view.WorldToScreen(Transform.Position.AsVector2());
         var x = Alignment switch

@@ -87,7 +87,7 @@ public sealed class RecordingGraphics : IGraphicsDevice
         }
         longest = Math.Max(longest, current);
         var width = longest == 0 ? 0 : longest * size * 0.5f + (longest - 1) * spacing;
-        return new Vector2(width, lines * size);
+        return new Vector2(width, lines == 1 ? size : size + (lines - 1) * size * TextMetrics.LineHeight);
     }
 
     public void BeginClip(RectF rect) => Add(new DrawCommand(DrawKind.ClipBegin, rect, Color.Clear));

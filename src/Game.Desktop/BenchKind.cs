@@ -1,0 +1,10 @@
+namespace Farmstead.Desktop;
+
+public enum BenchKind
+{
+    None,
+    /// <summary>Sprites drawn through the engine against the same draws made straight to raylib.</summary>
+    Sprites,
+    /// <summary>The cost of a frame of many updating components, without a window.</summary>
+    Headless,
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Farmstead.Desktop;
+
+/// <summary>The command line of the desktop game, parsed.</summary>
+public sealed class DesktopOptions
+{
+    public const int DefaultScreenshotFrames = 30;
+    public const int DefaultBenchSprites = 5000;
+    public const int DefaultBenchComponents = 10000;
+    public const string DefaultScene = "Showcase";
+
+    public const string Usage =
+        """
+        Usage: Farmstead [options]
+          --data DIR          folder for saves, preferences and the log (default: the user data folder/Farmstead)
+          --content DIR       content folder (default: the 'content' folder next to the program or above it)
+          --scene NAME        scene to start in (default: Showcase)
+          --server URL        game server to talk to (http or https)
+          --frames N          run N frames, then quit
+          --screenshot FILE   after --frames frames (default 30), write the window as PNG to FILE and quit
+          --bench sprites [N] time N sprites (default 5000) drawn by the engine and straight through raylib
+          --bench headless [N] time one frame of N updating components (default 10000) without a window
+          --help              show this text
+        """;
+
+    public string? DataDir { get; private set; }
+    public string? ContentDir { get; private set; }
+    public string Scene { get; private set; } = DefaultScene;
+    public Uri? Server { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public BenchKind Bench { get; private set; }
+    public int BenchCount { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>How many frames to run before stopping; null runs until the game quits.</summary>
+    public int? FrameLimit => Frames ?? (Screenshot != null ? DefaultScreenshotFrames : null);
+
+    /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var o = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            switch (flag)
+            {
+                case "--help":
+                case "-h":
+                    o.Help = true;
+                    break;
+                case "--data":
+                    if (!TakeValue(args, ref i, flag, out var data, out error)) return null;
+                    o.DataDir = data;
+                    break;
+                case "--content":
+                    if (!TakeValue(args, ref i, flag, out var content, out error)) return null;
+                    o.ContentDir = content;
+                    break;
+                case "--scene":
+                    if (!TakeValue(args, ref i, flag, out var scene, out error)) return null;
+                    o.Scene = scene;
+                    break;
+                case "--server":
+                    if (!TakeValue(args, ref i, flag, out var url, out error)) return null;
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var server) || (server.Scheme != Uri.UriSchemeHttp && server.Scheme != Uri.UriSchemeHttps))
+                    {
+                        error = $"--server needs an http or https address, not '{url}'.";
+                        return null;
+                    }
+                    o.Server = server;
+                    break;
+                case "--frames":
+                    if (!TakeValue(args, ref i, flag, out var frames, out error)) return null;
+                    if (!TryPositive(frames, out var n))
+                    {
+                        error = $"--frames needs a positive whole number, not '{frames}'.";
+                        return null;
+                    }
+                    o.Frames = n;
+                    break;
+                case "--screenshot":
+                    if (!TakeValue(args, ref i, flag, out var file, out error)) return null;
+                    o.Screenshot = file;
+                    break;
+                case "--bench":
+                    if (!TakeValue(args, ref i, flag, out var kind, out error)) return null;
+                    (o.Bench, o.BenchCount) = kind switch
+                    {
+                        "sprites" => (BenchKind.Sprites, DefaultBenchSprites),
+                        "headless" => (BenchKind.Headless, DefaultBenchComponents),
+                        _ => (BenchKind.None, 0),
+                    };
+                    if (o.Bench == BenchKind.None)
+                    {
+                        error = $"--bench takes 'sprites' or 'headless', not '{kind}'.";
+                        return null;
+                    }
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith('-'))
+                    {
+                        if (!TryPositive(args[i + 1], out var count))
+                        {
+                            error = $"--bench {kind} needs a positive whole number, not '{args[i + 1]}'.";
+                            return null;
+                        }
+                        o.BenchCount = count;
+                        i++;
+                    }
+                    break;
+                default:
+                    error = $"Unknown option '{flag}'.";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string flag, out string value, out string? error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = $"{flag} needs a value.";
+            return false;
+        }
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    private static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+}

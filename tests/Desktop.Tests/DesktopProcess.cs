@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Farmstead.Desktop.Tests;
+
+/// <summary>Runs the built game as a child process: raylib keeps one window per process, so each run gets its own.</summary>
+internal static class DesktopProcess
+{
+    // Only a guard against a hung window; a normal run takes a few seconds.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Skips when there is no display, except on CI, where a missing display is a failure.</summary>
+    public static void RequireDisplay()
+    {
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (hasDisplay) return;
+        if (Environment.GetEnvironmentVariable("CI") == "true")
+            Assert.Fail("CI must run the desktop tests with a display, e.g. under xvfb-run -a -s \"-screen 0 1280x720x24\".");
+        Skip.If(true, "No display: run under xvfb-run to exercise the real window.");
+    }
+
+    public static Result Run(string workingDirectory, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Farmstead.dll");
+        Assert.True(File.Exists(program), $"The game was not built next to the tests: {program}");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not finish within {Limit.TotalMinutes} minutes.");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        var current = Environment.ProcessPath;
+        if (current != null && Path.GetFileNameWithoutExtension(current).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return current;
+        return "dotnet";
+    }
+}
