@@ -11,6 +11,5 @@ public static class DesktopScenes
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(fonts);
         host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(host, fonts));
-        UiSampleScene.Register(host, fonts);
     }
 }
