@@ -11,5 +11,6 @@ public static class DesktopScenes
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(fonts);
         host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(host, fonts));
+        UiSampleScene.Register(host, fonts);
     }
 }

@@ -17,13 +17,16 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>Makes the root's transform (interface templates give their roots rect transforms).</summary>
+    internal Func<GameObject, Transform>? MakeTransform { get; init; }
+
     /// <summary>Whether copies start active.</summary>
     public bool Active { get; }
 
     /// <summary>Makes a copy under <paramref name="parent"/> (at the scene root when null), at local position zero.</summary>
     public GameObject Instantiate(Transform? parent = null)
     {
-        var go = new GameObject(Name);
+        var go = new GameObject(Name, MakeTransform);
         go.SetActive(false);
         if (parent != null) go.Transform.SetParent(parent, false);
         go.Source = this;

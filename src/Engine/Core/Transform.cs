@@ -38,8 +38,11 @@ public class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); } }
+        set { if (_localPosition != value) { _localPosition = value; MarkDirty(); OnLocalPositionChanged(); } }
     }
+
+    /// <summary>Called after the local position changed; rect transforms keep their anchored position in step.</summary>
+    protected virtual void OnLocalPositionChanged() { }
 
     public Vector3 LocalEulerAngles
     {

@@ -1,0 +1,7 @@
+namespace Farmstead.Engine.UI.Layout;
+
+public enum FitMode
+{
+    Unconstrained,
+    PreferredSize,
+}

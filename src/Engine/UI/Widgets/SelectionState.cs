@@ -1,0 +1,9 @@
+namespace Farmstead.Engine.UI.Widgets;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
