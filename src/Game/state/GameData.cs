@@ -71,6 +71,7 @@ public partial class GameData : Component
         }
         mIns = this;
         QuillSystem.Links = new GameDataLinks();
+        mmmCatalogLoad();
 
         // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.
         if (USER_ID != USER_ID_P) USER_ID = USER_ID_P;

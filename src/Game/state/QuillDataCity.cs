@@ -2,7 +2,7 @@ namespace Farmstead.Game.State;
 
 /// <summary>The truck order board: one order per customer position.</summary>
 [Serializable]
-public class QuillDataCity
+public partial class QuillDataCity
 {
     /// <summary>The customers, one per order position; shown as translation keys.</summary>
     public static readonly string[] DefaultNames =

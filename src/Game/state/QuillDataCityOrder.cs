@@ -27,6 +27,21 @@ public class QuillDataCityOrder
         name = name_ ?? "";
     }
 
+    /// <summary>Deliverable now: on the own farm, with the stock covering every line (an order without lines always is).</summary>
+    public bool checkCompleteOrder => GameData.isPlayerShow && OrderLines.Covered(Lines);
+
+    /// <summary>For the first line the stock does not cover, closes the dialogs and asks for the not-enough dialog; the argument is not read.</summary>
+    public void mmmSendUINotEnought(object? component) => OrderLines.SendNotEnough(Lines);
+
+    internal IEnumerable<(string name, int need)> Lines => LinesOf(productNeeds);
+
+    internal static IEnumerable<(string name, int need)> LinesOf(List<DataItemOrder>? lines)
+    {
+        if (lines == null) yield break;
+        foreach (var l in lines)
+            if (l != null) yield return (l.name ?? "", l.need);
+    }
+
     internal void mmmDataCheck()
     {
         name ??= "";

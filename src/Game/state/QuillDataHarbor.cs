@@ -2,7 +2,7 @@ namespace Farmstead.Game.State;
 
 /// <summary>The harbor order board. Its generator settings are saved with it, so a stored board keeps its own.</summary>
 [Serializable]
-public class QuillDataHarbor
+public partial class QuillDataHarbor
 {
     /// <summary>Reward factor: rewards are (1 + mutilOrder) × the goods' value.</summary>
     public float mutilOrder = 1.0f;

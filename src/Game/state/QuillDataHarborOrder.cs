@@ -21,6 +21,9 @@ public class QuillDataHarborOrder
     /// <summary>The waiting timer has run out; cleared again when the board shows the order.</summary>
     public bool isComplete;
 
+    /// <summary>Sendable now: on the own farm, with the stock covering every line.</summary>
+    public bool checkCompleteOrder => GameData.isPlayerShow && OrderLines.Covered(Lines);
+
     /// <summary>Whole seconds of waiting left; once the timer has passed it is cleared and the order marked complete.</summary>
     public int mmmTimeGet()
     {
@@ -29,6 +32,18 @@ public class QuillDataHarborOrder
         mTimeEnd = 0;
         isComplete = true;
         return 0;
+    }
+
+    /// <summary>For the first line the stock does not cover, closes the dialogs and asks for the not-enough dialog; the argument is not read.</summary>
+    public void mmmSendUINotEnought(object? component) => OrderLines.SendNotEnough(Lines);
+
+    internal IEnumerable<(string name, int need)> Lines => LinesOf(productNeeds);
+
+    internal static IEnumerable<(string name, int need)> LinesOf(List<DataItemOrderHarbor>? lines)
+    {
+        if (lines == null) yield break;
+        foreach (var l in lines)
+            if (l != null) yield return (l.name ?? "", l.need);
     }
 
     internal void mmmDataCheck()

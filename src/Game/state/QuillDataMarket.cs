@@ -2,7 +2,7 @@ namespace Farmstead.Game.State;
 
 /// <summary>The market: nine buy offers renewed at fixed intervals and nine sell slots that sell together.</summary>
 [Serializable]
-public class QuillDataMarket
+public partial class QuillDataMarket
 {
     public const int SlotCount = 9;
 
