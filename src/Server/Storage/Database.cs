@@ -24,6 +24,9 @@ internal sealed class Database
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        // Writers wait for each other inside SQLite instead of sleeping between retries, and WAL commits
+        // skip the second sync: a power cut may lose the last commits but never corrupts the file.
+        Execute(connection, "PRAGMA busy_timeout=5000; PRAGMA synchronous=NORMAL;");
         return connection;
     }
 
