@@ -3,6 +3,10 @@ using Farmstead.Engine.Content;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Diagnostics;
 using Farmstead.Engine.Raylib;
+using Farmstead.Game.Online;
+using Farmstead.Game.Scenes;
+using Farmstead.Game.UI;
+using Farmstead.Server;
 
 namespace Farmstead.Desktop;
 
@@ -58,39 +62,56 @@ public static class DesktopApp
         }
 
         var dataDir = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default());
+        var madeNow = !Directory.Exists(dataDir);
         Directory.CreateDirectory(dataDir);
+        if (madeNow || options.DataDir == null) UserDataFolder.KeepPrivate(dataDir);
         OpenLog(dataDir);
+        GameServer? server = null;
         try
         {
             Log.Info($"Farmstead starting: content {content}, data {dataDir}{(options.Server != null ? $", server {options.Server}" : "")}.");
+            // The embedded server starts while the window opens and the fonts load.
+            var phases = System.Diagnostics.Stopwatch.StartNew();
+            var starting = options.Server == null ? EmbeddedServer.StartAsync(dataDir) : null;
             using var backend = OpenBackend(new RaylibWindowOptions());
+            var window = phases.Elapsed.TotalSeconds;
             using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir });
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));
+            UiFonts.Use(fonts.Regular, fonts.Bold);
+            var faces = phases.Elapsed.TotalSeconds;
+            server = Connect(options, starting);
+            var serverUp = phases.Elapsed.TotalSeconds;
+            GameScenes.Register(host);
             DesktopScenes.Register(host, fonts);
             if (!host.Scenes.IsRegistered(options.Scene))
             {
                 errors.WriteLine($"No scene named '{options.Scene}'.");
                 return ExitUsage;
             }
+            UILoadGame.AutoGuest = options.Guest;
+            UILoadGame.AutoProvider = options.SignIn ?? "";
             host.Scenes.LoadNow(options.Scene);
+            Log.Info(FormattableString.Invariant($"Farmstead start-up: window {window:0.000} s, fonts {faces - window:0.000} s, server {serverUp - faces:0.000} s, first scene {phases.Elapsed.TotalSeconds - serverUp:0.000} s."));
 
-            var window = backend.RaylibWindow;
+            var raylibWindow = backend.RaylibWindow;
             long frames;
-            if (options.Screenshot != null && options.FrameLimit is { } limit)
+            using var timed = options.Seconds is { } seconds ? new TimedExit(host, raylibWindow, seconds, options.Screenshot) : null;
+            if (options.Screenshot != null && timed == null && options.FrameLimit is { } limit)
             {
                 // The last frame is kept as it is drawn: what a buffer holds after it was shown is up to the driver.
-                frames = FrameLoop.Run(host, window, limit - 1);
-                window.CaptureNextFrame();
-                frames += FrameLoop.Run(host, window, 1);
+                frames = FrameLoop.Run(host, raylibWindow, limit - 1);
+                raylibWindow.CaptureNextFrame();
+                frames += FrameLoop.Run(host, raylibWindow, 1);
             }
             else
             {
-                frames = FrameLoop.Run(host, window, options.FrameLimit);
+                frames = FrameLoop.Run(host, raylibWindow, options.FrameLimit);
             }
             Log.Info($"Farmstead ran {frames} frames.");
             if (options.Screenshot != null)
             {
-                if (!backend.Window.SaveScreenshot(options.Screenshot))
+                var written = timed != null ? timed.ScreenshotWritten ?? backend.Window.SaveScreenshot(options.Screenshot) : backend.Window.SaveScreenshot(options.Screenshot);
+                if (!written)
                 {
                     errors.WriteLine($"Could not write the screenshot {options.Screenshot}.");
                     return ExitFailed;
@@ -101,7 +122,36 @@ public static class DesktopApp
         }
         finally
         {
+            if (server != null) server.StopAsync().GetAwaiter().GetResult();
+            BackendSession.Clear();
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>Points the game at its server: the embedded one once it has started, or the one named on the command line.</summary>
+    private static GameServer? Connect(DesktopOptions options, Task<GameServer>? starting)
+    {
+        if (starting == null)
+        {
+            BackendSession.BaseAddress = options.Server!.ToString();
+            // A standalone server checks the sync key it was given in its settings; the game never carries one built in.
+            BackendSession.ApiKey = Environment.GetEnvironmentVariable("FARMSTEAD_API_KEY") ?? "";
+            return null;
+        }
+        try
+        {
+            var server = starting.GetAwaiter().GetResult();
+            BackendSession.BaseAddress = server.BaseAddress.ToString();
+            BackendSession.ApiKey = server.ApiKey;
+            QuillFireBase.RootSegment = server.CloudRoot;
+            Log.Info($"Farmstead server on {server.BaseAddress}.");
+            return server;
+        }
+        catch (Exception e)
+        {
+            // The game still starts: its loading screen shows the error panel, as with a server that is away.
+            Log.Exception("Farmstead could not start its server", e);
+            return null;
         }
     }
 

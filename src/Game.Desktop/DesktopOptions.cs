@@ -8,17 +8,22 @@ public sealed class DesktopOptions
     public const int DefaultScreenshotFrames = 30;
     public const int DefaultBenchSprites = 5000;
     public const int DefaultBenchComponents = 10000;
-    public const string DefaultScene = "Showcase";
+    public const string DefaultScene = "0_Loads";
 
     public const string Usage =
         """
         Usage: Farmstead [options]
           --data DIR          folder for saves, preferences and the log (default: the user data folder/Farmstead)
           --content DIR       content folder (default: the 'content' folder next to the program or above it)
-          --scene NAME        scene to start in (default: Showcase)
-          --server URL        game server to talk to (http or https)
+          --scene NAME        scene to start in (default: 0_Loads, the game; Showcase and UiSample are engine samples)
+          --server URL        game server to talk to (http or https); without it the game runs its own server
+                              (a standalone server's sync key is read from FARMSTEAD_API_KEY)
+          --guest             sign in as a guest at once, without waiting for a tap
+          --signin PROVIDER   open the google or facebook sign-in window as soon as the sign-in panel shows
+          --seconds N         leave through the exit path (the save is flushed) after N seconds
           --frames N          run N frames, then quit
-          --screenshot FILE   after --frames frames (default 30), write the window as PNG to FILE and quit
+          --screenshot FILE   write the window as PNG to FILE: the last frame before --seconds runs out, or
+                              after --frames frames (default 30)
           --bench sprites [N] time N sprites (default 5000) drawn by the engine and straight through raylib
           --bench headless [N] time one frame of N updating components (default 10000) without a window
           --help              show this text
@@ -29,13 +34,18 @@ public sealed class DesktopOptions
     public string Scene { get; private set; } = DefaultScene;
     public Uri? Server { get; private set; }
     public int? Frames { get; private set; }
+    public bool Guest { get; private set; }
+    public string? SignIn { get; private set; }
+
+    /// <summary>Seconds of real time after which the game leaves through its exit path; null plays on.</summary>
+    public double? Seconds { get; private set; }
     public string? Screenshot { get; private set; }
     public BenchKind Bench { get; private set; }
     public int BenchCount { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>How many frames to run before stopping; null runs until the game quits.</summary>
-    public int? FrameLimit => Frames ?? (Screenshot != null ? DefaultScreenshotFrames : null);
+    public int? FrameLimit => Frames ?? (Screenshot != null && Seconds == null ? DefaultScreenshotFrames : null);
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -72,6 +82,27 @@ public sealed class DesktopOptions
                         return null;
                     }
                     o.Server = server;
+                    break;
+                case "--guest":
+                    o.Guest = true;
+                    break;
+                case "--signin":
+                    if (!TakeValue(args, ref i, flag, out var provider, out error)) return null;
+                    if (provider is not ("google" or "facebook"))
+                    {
+                        error = $"--signin takes 'google' or 'facebook', not '{provider}'.";
+                        return null;
+                    }
+                    o.SignIn = provider;
+                    break;
+                case "--seconds":
+                    if (!TakeValue(args, ref i, flag, out var seconds, out error)) return null;
+                    if (!double.TryParse(seconds, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || s <= 0 || s > 86400)
+                    {
+                        error = $"--seconds needs a positive number of seconds, not '{seconds}'.";
+                        return null;
+                    }
+                    o.Seconds = s;
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, flag, out var frames, out error)) return null;

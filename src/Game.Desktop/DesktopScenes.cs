@@ -3,7 +3,7 @@ using Farmstead.Engine.Core;
 
 namespace Farmstead.Desktop;
 
-/// <summary>The scenes the desktop game can start in.</summary>
+/// <summary>The engine's sample scenes the desktop game can also start in; they come after the game's own scenes.</summary>
 public static class DesktopScenes
 {
     public static void Register(EngineHost host, DesktopFonts fonts)
@@ -12,5 +12,7 @@ public static class DesktopScenes
         ArgumentNullException.ThrowIfNull(fonts);
         host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(host, fonts));
         UiSampleScene.Register(host, fonts);
+        Farmstead.Game.Scenes.FarmTestScenes.Register(host);
+        Farmstead.Game.Scenes.DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
     }
 }

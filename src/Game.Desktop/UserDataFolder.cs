@@ -14,4 +14,21 @@ public static class UserDataFolder
         }
         return Path.Combine(root, "Farmstead");
     }
+
+    /// <summary>
+    /// Makes the folder readable by its owner only (on Unix; on Windows the per-user folder already is): it holds the
+    /// session token and the device secret.
+    /// </summary>
+    public static void KeepPrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Diagnostics.Log.Warning($"Could not make {folder} private: {e.Message}");
+        }
+    }
 }

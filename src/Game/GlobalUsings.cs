@@ -7,3 +7,4 @@ global using Farmstead.Game.Framework;
 global using Farmstead.Game.State;
 global using Farmstead.Game.World;
 global using Farmstead.Game.UI;
+global using Farmstead.Game.Online;

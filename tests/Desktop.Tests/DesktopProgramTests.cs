@@ -29,7 +29,7 @@ public sealed class DesktopProgramTests
         var shot = temp.File("shots/card.png");
 
         // No --content: the content folder must be found from the program's own folder, as from a fresh checkout.
-        var run = DesktopProcess.Run(temp.Path, "--data", temp.File("data"), "--screenshot", shot);
+        var run = DesktopProcess.Run(temp.Path, "--scene", "Showcase", "--data", temp.File("data"), "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var png = PngPicture.Read(shot);

@@ -12,6 +12,7 @@ public sealed class Grid : Component
     private CellLayout _layout = CellLayout.Rectangle;
     private Vector3 _cellSize = new(1, 1, 0);
     private Vector3 _cellGap;
+    private DiamondAxes _axes = DiamondAxes.XUpRightYUpLeft;
     private GridGeometry _geometry = GridGeometry.Default;
 
     /// <summary>Rectangle or isometric diamond; the scene picks.</summary>
@@ -19,6 +20,13 @@ public sealed class Grid : Component
     {
         get => _layout;
         set { if (_layout != value) { _layout = value; Rebuild(); } }
+    }
+
+    /// <summary>Which way a diamond grid's cell axes run; rectangle grids ignore it.</summary>
+    public DiamondAxes Axes
+    {
+        get => _axes;
+        set { if (_axes != value) { _axes = value; Rebuild(); } }
     }
 
     /// <summary>Size of one cell in local units (a diamond's full width and height).</summary>
@@ -59,7 +67,7 @@ public sealed class Grid : Component
 
     private void Rebuild()
     {
-        _geometry = new GridGeometry(_layout, _cellSize, _cellGap);
+        _geometry = new GridGeometry(_layout, _cellSize, _cellGap, _axes);
         Version++;
         foreach (var map in GameObject.GetComponentsInChildren<Tilemap>(includeInactive: true)) map.OnGridChanged();
     }

@@ -12,9 +12,10 @@ internal readonly struct GridGeometry
     // so a corner computed from a cell maps back to that cell despite rounding.
     private const double Snap = 1e-4;
 
-    public GridGeometry(CellLayout layout, Vector3 cellSize, Vector3 cellGap)
+    public GridGeometry(CellLayout layout, Vector3 cellSize, Vector3 cellGap, DiamondAxes axes = DiamondAxes.XUpRightYUpLeft)
     {
         Layout = layout;
+        Axes = axes;
         CellSize = new Vector3(Positive(cellSize.X), Positive(cellSize.Y), cellSize.Z);
         // A gap may shrink the stride but never turn it over.
         Stride = new Vector3(
@@ -26,6 +27,15 @@ internal readonly struct GridGeometry
     public static GridGeometry Default => new(CellLayout.Rectangle, new Vector3(1, 1, 0), Vector3.Zero);
 
     public CellLayout Layout { get; }
+    public DiamondAxes Axes { get; }
+
+    private bool Turned => Layout == CellLayout.IsometricDiamond && Axes == DiamondAxes.XDownRightYUpRight;
+
+    /// <summary>
+    /// How depth rows run on a diamond grid: a row holds the cells of equal y + DepthSign × x, and higher rows lie
+    /// further back (higher on the screen).
+    /// </summary>
+    public int DepthSign => Turned ? -1 : 1;
     public Vector3 CellSize { get; }
     public Vector3 Stride { get; }
 
@@ -37,6 +47,8 @@ internal readonly struct GridGeometry
         if (Layout == CellLayout.Rectangle) return new Vector2((float)p, (float)q);
         var a = p / CellSize.X;
         var b = q / CellSize.Y;
+        // Turned axes: cell y runs where x runs unturned, and cell x where y runs unturned, reversed.
+        if (Turned) (a, b) = (b, -a);
         return new Vector2((float)((a - b) * CellSize.X * 0.5), (float)((a + b) * CellSize.Y * 0.5));
     }
 
@@ -54,8 +66,16 @@ internal readonly struct GridGeometry
         {
             var u = local.X / (CellSize.X * 0.5);
             var v = local.Y / (CellSize.Y * 0.5);
-            p = (u + v) * 0.5 * CellSize.X;
-            q = (v - u) * 0.5 * CellSize.Y;
+            if (Turned)
+            {
+                p = (u - v) * 0.5 * CellSize.X;
+                q = (u + v) * 0.5 * CellSize.Y;
+            }
+            else
+            {
+                p = (u + v) * 0.5 * CellSize.X;
+                q = (v - u) * 0.5 * CellSize.Y;
+            }
         }
         var z = Stride.Z == 0 ? 0 : Floor(local.Z / (double)Stride.Z);
         return new CellPos(Floor(p / Stride.X), Floor(q / Stride.Y), z);

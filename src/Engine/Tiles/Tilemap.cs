@@ -7,7 +7,8 @@ namespace Farmstead.Engine.Tiles;
 /// <summary>
 /// Tiles in the cells of the grid above it, drawn as one renderer of its sorting layer and order.
 /// Drawing visits only the cells whose sprites can reach the camera's view, back rows first
-/// (for an upright grid: higher rows first; on a diamond grid, higher x + y first), lower layers (z) first.
+/// (for an upright grid: higher rows first; on a diamond grid, rows higher on the screen first: higher x + y,
+/// or higher y − x when its axes are turned), lower layers (z) first.
 /// </summary>
 public sealed class Tilemap : Renderer2D
 {
@@ -221,12 +222,14 @@ public sealed class Tilemap : Renderer2D
         Span<Vector2> corners = stackalloc Vector2[4] { lmin, new(lmax.X, lmin.Y), lmax, new(lmin.X, lmax.Y) };
         float rowMin = float.MaxValue, rowMax = float.MinValue;
         var diamond = geo.Layout == CellLayout.IsometricDiamond;
+        // A diamond row holds the cells of equal y + sign × x.
+        var sign = geo.DepthSign;
         foreach (var corner in corners)
         {
             var rel = corner - origin;
             var cx = (rel.X * stepY.Y - rel.Y * stepY.X) / det;
             var cy = (rel.Y * stepX.X - rel.X * stepX.Y) / det;
-            var row = diamond ? cx + cy : cy;
+            var row = diamond ? cy + sign * cx : cy;
             rowMin = MathF.Min(rowMin, row);
             rowMax = MathF.Max(rowMax, row);
         }
@@ -234,8 +237,10 @@ public sealed class Tilemap : Renderer2D
         int rowFirst, rowLast;
         if (diamond)
         {
-            rowFirst = Math.Max(_bounds.XMin + _bounds.YMin, CeilSafe(rowMin));
-            rowLast = Math.Min(_bounds.XMax - 1 + _bounds.YMax - 1, FloorSafe(rowMax));
+            var lowest = sign > 0 ? _bounds.YMin + _bounds.XMin : _bounds.YMin - (_bounds.XMax - 1);
+            var highest = sign > 0 ? _bounds.YMax - 1 + _bounds.XMax - 1 : _bounds.YMax - 1 - _bounds.XMin;
+            rowFirst = Math.Max(lowest, CeilSafe(rowMin));
+            rowLast = Math.Min(highest, FloorSafe(rowMax));
         }
         else
         {
@@ -245,7 +250,7 @@ public sealed class Tilemap : Renderer2D
         if (rowFirst > rowLast) return;
 
         // Along a row the anchor moves by `along` per step of x.
-        var along = diamond ? stepX - stepY : stepX;
+        var along = diamond ? stepX - sign * stepY : stepX;
         var scale = Transform.LossyScale;
         var flipX = scale.X < 0;
         var flipY = scale.Y < 0;
@@ -264,12 +269,21 @@ public sealed class Tilemap : Renderer2D
                 xLast = Math.Min(xLast, _bounds.XMax - 1);
                 if (diamond)
                 {
-                    xFirst = Math.Max(xFirst, row - (_bounds.YMax - 1));
-                    xLast = Math.Min(xLast, row - _bounds.YMin);
+                    // y = row − sign × x must stay within the box.
+                    if (sign > 0)
+                    {
+                        xFirst = Math.Max(xFirst, row - (_bounds.YMax - 1));
+                        xLast = Math.Min(xLast, row - _bounds.YMin);
+                    }
+                    else
+                    {
+                        xFirst = Math.Max(xFirst, _bounds.YMin - row);
+                        xLast = Math.Min(xLast, _bounds.YMax - 1 - row);
+                    }
                 }
                 for (var x = xFirst; x <= xLast; x++)
                 {
-                    var cell = diamond ? new CellPos(x, row - x, z) : new CellPos(x, row, z);
+                    var cell = diamond ? new CellPos(x, row - sign * x, z) : new CellPos(x, row, z);
                     LastVisitedCells++;
                     if (!_tiles.TryGetValue(cell, out var tile)) continue;
                     var data = new TileData { Color = Color.White };

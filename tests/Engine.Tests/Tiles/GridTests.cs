@@ -7,10 +7,12 @@ namespace Farmstead.Engine.Tests.Tiles;
 
 public sealed class GridTests : HostTest
 {
-    private static Grid MakeGrid(CellLayout layout, Vector3 cellSize, Vector3 position = default, Vector3? scale = null, float rotation = 0)
+    private static Grid MakeGrid(CellLayout layout, Vector3 cellSize, Vector3 position = default, Vector3? scale = null, float rotation = 0,
+        DiamondAxes axes = DiamondAxes.XUpRightYUpLeft)
     {
         var grid = new GameObject("grid").AddComponent<Grid>();
         grid.Layout = layout;
+        grid.Axes = axes;
         grid.CellSize = cellSize;
         grid.Transform.LocalPosition = position;
         grid.Transform.LocalScale = scale ?? Vector3.One;
@@ -18,24 +20,28 @@ public sealed class GridTests : HostTest
         return grid;
     }
 
-    public static TheoryData<CellLayout, float, float, float, float, float> Placements => new()
+    public static TheoryData<CellLayout, DiamondAxes, float, float, float, float, float> Placements => new()
     {
-        // layout, x, y, scale x, scale y, rotation
-        { CellLayout.Rectangle, 0, 0, 1, 1, 0 },
-        { CellLayout.Rectangle, 3.5f, -2.25f, 2, 1.5f, 0 },
-        { CellLayout.Rectangle, -7, 4, 0.5f, 0.5f, 30 },
-        { CellLayout.Rectangle, 1, 1, -1, 1, 0 },
-        { CellLayout.IsometricDiamond, 0, 0, 1, 1, 0 },
-        { CellLayout.IsometricDiamond, 3.5f, -2.25f, 2, 1.5f, 0 },
-        { CellLayout.IsometricDiamond, -7, 4, 0.5f, 0.5f, 30 },
-        { CellLayout.IsometricDiamond, 1, 1, 1, -1, 0 },
+        // layout, diamond axes, x, y, scale x, scale y, rotation
+        { CellLayout.Rectangle, DiamondAxes.XUpRightYUpLeft, 0, 0, 1, 1, 0 },
+        { CellLayout.Rectangle, DiamondAxes.XUpRightYUpLeft, 3.5f, -2.25f, 2, 1.5f, 0 },
+        { CellLayout.Rectangle, DiamondAxes.XUpRightYUpLeft, -7, 4, 0.5f, 0.5f, 30 },
+        { CellLayout.Rectangle, DiamondAxes.XUpRightYUpLeft, 1, 1, -1, 1, 0 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XUpRightYUpLeft, 0, 0, 1, 1, 0 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XUpRightYUpLeft, 3.5f, -2.25f, 2, 1.5f, 0 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XUpRightYUpLeft, -7, 4, 0.5f, 0.5f, 30 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XUpRightYUpLeft, 1, 1, 1, -1, 0 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XDownRightYUpRight, 0, 0, 1, 1, 0 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XDownRightYUpRight, 3.5f, -2.25f, 2, 1.5f, 0 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XDownRightYUpRight, -7, 4, 0.5f, 0.5f, 30 },
+        { CellLayout.IsometricDiamond, DiamondAxes.XDownRightYUpRight, 1, 1, -1, 1, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void Cells_round_trip_through_their_corner_centre_and_inner_points(CellLayout layout, float x, float y, float sx, float sy, float rotation)
+    public void Cells_round_trip_through_their_corner_centre_and_inner_points(CellLayout layout, DiamondAxes axes, float x, float y, float sx, float sy, float rotation)
     {
-        var grid = MakeGrid(layout, new Vector3(1.3f, 0.75f, 0), new Vector3(x, y, 0), new Vector3(sx, sy, 1), rotation);
+        var grid = MakeGrid(layout, new Vector3(1.3f, 0.75f, 0), new Vector3(x, y, 0), new Vector3(sx, sy, 1), rotation, axes);
         for (var cx = -6; cx <= 6; cx++)
         {
             for (var cy = -6; cy <= 6; cy++)
@@ -91,6 +97,36 @@ public sealed class GridTests : HostTest
         var grid = MakeGrid(CellLayout.IsometricDiamond, new Vector3(1, 0.5f, 0));
         Assert.Equal(new CellPos(cx, cy), grid.WorldToCell(new Vector3(wx, wy, 0)));
         Assert.Equal(new Vector3(0, 0.25f, 0), grid.GetCellCenterWorld(CellPos.Zero));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0.65f, -0.375f)]
+    [InlineData(0, 1, 0.65f, 0.375f)]
+    [InlineData(5, -3, 1.3f, -3f)]
+    [InlineData(3, -5, -1.3f, -3f)]
+    [InlineData(-2, -2, -2.6f, 0f)]
+    public void Turned_diamond_cells_step_x_down_right_and_y_up_right(int cx, int cy, float wx, float wy)
+    {
+        var grid = MakeGrid(CellLayout.IsometricDiamond, new Vector3(1.3f, 0.75f, 0), axes: DiamondAxes.XDownRightYUpRight);
+        var corner = grid.CellToWorld(new CellPos(cx, cy));
+        Assert.Equal(wx, corner.X, 4);
+        Assert.Equal(wy, corner.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 0, 0)]      // centre of the first diamond, right of its left vertex
+    [InlineData(0.05f, 0f, 0, 0)]     // just inside that left vertex
+    [InlineData(-0.05f, 0f, -1, -1)]  // just past it
+    [InlineData(0.95f, 0f, 0, 0)]     // just inside the right vertex
+    [InlineData(1.05f, 0f, 1, 1)]     // just past it
+    [InlineData(0.5f, 0.2f, 0, 0)]    // below the top vertex
+    [InlineData(0.5f, 0.3f, -1, 1)]   // above it
+    [InlineData(0.5f, -0.3f, 1, -1)]  // below the bottom vertex
+    public void Turned_diamond_points_fall_in_the_diamond_that_contains_them(float wx, float wy, int cx, int cy)
+    {
+        var grid = MakeGrid(CellLayout.IsometricDiamond, new Vector3(1, 0.5f, 0), axes: DiamondAxes.XDownRightYUpRight);
+        Assert.Equal(new CellPos(cx, cy), grid.WorldToCell(new Vector3(wx, wy, 0)));
+        Assert.Equal(new Vector3(0.5f, 0, 0), grid.GetCellCenterWorld(CellPos.Zero));
     }
 
     [Fact]

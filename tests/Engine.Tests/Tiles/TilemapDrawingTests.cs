@@ -36,10 +36,11 @@ public sealed class TilemapDrawingTests : HostTest
     private static Sprite SpriteOf(int width, int height, Vector2? pivot = null) =>
         Sprite.FromTexture(new Texture(width, height, null, $"tile{width}x{height}"), 100f, pivot);
 
-    private static Tilemap MakeMap(CellLayout layout, Vector3 cellSize)
+    private static Tilemap MakeMap(CellLayout layout, Vector3 cellSize, DiamondAxes axes = DiamondAxes.XUpRightYUpLeft)
     {
         var grid = new GameObject("grid").AddComponent<Grid>();
         grid.Layout = layout;
+        grid.Axes = axes;
         grid.CellSize = cellSize;
         var mapObject = new GameObject("map");
         mapObject.Transform.SetParent(grid.Transform, false);
@@ -96,14 +97,16 @@ public sealed class TilemapDrawingTests : HostTest
         Assert.Equal(draws.Count, map.LastVisitedCells);
     }
 
-    [Fact]
-    public void A_diamond_map_draws_the_tiles_in_view_back_rows_first_and_visits_few_others()
+    [Theory]
+    [InlineData(DiamondAxes.XUpRightYUpLeft, 3.3f, 25.2f)]
+    [InlineData(DiamondAxes.XDownRightYUpRight, 99.3f, 0.2f)]
+    public void A_diamond_map_draws_the_tiles_in_view_back_rows_first_and_visits_few_others(DiamondAxes axes, float cameraX, float cameraY)
     {
         var sprite = SpriteOf(100, 50);
         var tile = new CountingTile(sprite);
-        var map = MakeMap(CellLayout.IsometricDiamond, new Vector3(1, 0.5f, 0));
+        var map = MakeMap(CellLayout.IsometricDiamond, new Vector3(1, 0.5f, 0), axes);
         Fill(map, tile);
-        _camera.Transform.Position = new Vector3(3.3f, 25.2f, -10);
+        _camera.Transform.Position = new Vector3(cameraX, cameraY, -10);
         tile.Asked = 0;
 
         Host.Frame(1 / 60f);

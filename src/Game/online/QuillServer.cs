@@ -1,0 +1,308 @@
+namespace Farmstead.Game.Online;
+
+/// <summary>
+/// The cloud save of one scene: when enabled it reads the record of the account in use and hands it to the data hub;
+/// it moves a guest record to a social account at sign-in, queues saves of the whole record and queues deletions.
+/// Saving and deleting need only the cloud database service, so they work where no live component is left.
+/// </summary>
+public partial class QuillServer : Component
+{
+    /// <summary>The first component made while no live one exists; may be that of an earlier scene.</summary>
+    public static QuillServer? instance;
+
+    /// <summary>The record of the account in use has been read (or found absent) and loaded, or is held on the way back from a visit.</summary>
+    public static bool IsReady;
+
+    /// <summary>Saves confirmed by the database in this run.</summary>
+    public static int SavesConfirmed { get; private set; }
+
+    /// <summary>The last save failed; the record stays marked dirty and goes again.</summary>
+    public static bool LastSaveFailed { get; private set; }
+
+    /// <summary>A read of this component is in flight.</summary>
+    public bool isBusy;
+
+    /// <summary>Busy-watchdog ticks.</summary>
+    public int inBusy;
+
+    /// <summary>The social id and the device id of a running takeover.</summary>
+    public string mPath0 = "";
+    public string mPath1 = "";
+
+    private static readonly WaitForSeconds Wait03 = new(0.3f);
+    private static readonly WaitForSeconds Wait02 = new(0.2f);
+
+    // A read whose answer comes after the busy watchdog gave up on it belongs to an older generation and is ignored.
+    private int _generation;
+
+    protected override void Awake()
+    {
+        if (instance) return;
+        instance = this;
+        IsReady = false;
+    }
+
+    protected override void OnEnable()
+    {
+        QuillSystem.mmmUpdate1SAdd(Update1S);
+        StartCoroutine(mmmIE_Enable());
+    }
+
+    protected override void OnDisable() => QuillSystem.mmmUpdate1Remove(Update1S);
+
+    /// <summary>Puts the shared flags back to their start values, as at launch.</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        IsReady = false;
+        SavesConfirmed = 0;
+        LastSaveFailed = false;
+        _deletingGuest = false;
+    }
+
+    private IEnumerator mmmIE_Enable()
+    {
+        yield return Wait03;
+        while (QuillFireBase.mIns == null) yield return Wait03;
+        if (UILoadPlayer.isBack) IsReady = true;
+        else mmmReadFile();
+    }
+
+    /// <summary>Reads the record of <see cref="GameData.USER_ID"/>; nothing while it is read already or being read, or without an id.</summary>
+    public void mmmReadFile()
+    {
+        if (IsReady || isBusy || GameData.USER_ID.Length == 0) return;
+        isBusy = true;
+        StartCoroutine(mmmIE_Read());
+    }
+
+    private IEnumerator mmmIE_Read()
+    {
+        if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
+        var id = GameData.USER_ID;
+        if (id.Length == 0)
+        {
+            isBusy = false;
+            yield break;
+        }
+        // A move to this social account that did not finish goes on from where it stopped.
+        if (GameData.isPlayerShow && TakeoverState.For(id) is { } takeover)
+        {
+            yield return mmmIE_Takeover(takeover);
+            yield break;
+        }
+        var generation = _generation;
+        Queue(EmFileControl.Read, id, "", "",
+            text =>
+            {
+                if (!Heard(generation)) return;
+                isBusy = false;
+                Load(text);
+            },
+            () =>
+            {
+                if (!Heard(generation)) return;
+                isBusy = false;
+                Load("");
+            },
+            () =>
+            {
+                if (!Heard(generation)) return;
+                isBusy = false;
+                IsReady = false;
+                Refused();
+            });
+    }
+
+    /// <summary>
+    /// The takeover after a social sign-in: <paramref name="mPath0_"/> is the social id (already the account in use),
+    /// <paramref name="mPath1_"/> the device id. Nothing while a record is read already or being read.
+    /// </summary>
+    public void mmmCallSignInAccount(string mPath0_, string mPath1_)
+    {
+        if (IsReady || isBusy) return;
+        mPath0 = mPath0_ ?? "";
+        mPath1 = mPath1_ ?? "";
+        if (mPath0.Length == 0) return;
+        isBusy = true;
+        StartCoroutine(mmmIE_SignIn());
+    }
+
+    private IEnumerator mmmIE_SignIn()
+    {
+        if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
+        if (mPath1.Length == 0 || mPath1 == mPath0)
+        {
+            isBusy = false;
+            mmmReadFile();
+            yield break;
+        }
+        yield return mmmIE_Takeover(TakeoverState.Begin(mPath0, mPath1));
+    }
+
+    private IEnumerator mmmIE_Takeover(TakeoverState state)
+    {
+        isBusy = true;
+        IsReady = false;
+        mPath0 = state.Social;
+        mPath1 = state.Guest;
+        var generation = _generation;
+        var socialMissing = false;
+        Queue(EmFileControl.Read, state.Social, "", "",
+            text =>
+            {
+                if (!Heard(generation)) return;
+                Log.Info("QuillServer SignIn the social record was found");
+                isBusy = false;
+                // Found before anything was moved: the social account had a farm of its own, and the guest record stays.
+                if (Load(text) && state.Phase == TakeoverPhase.Reading) TakeoverState.Clear();
+            },
+            () =>
+            {
+                if (!Heard(generation)) return;
+                Log.Info("QuillServer SignIn no social record; the guest record is read next");
+                isBusy = false;
+                socialMissing = true;
+            },
+            () =>
+            {
+                if (!Heard(generation)) return;
+                // Never on to the guest record: a new farm made from it would later be saved over the social one.
+                Log.Error("QuillServer SignIn could not read the social record");
+                isBusy = false;
+                IsReady = false;
+                Refused();
+            });
+        while (isBusy && IsCurrent(generation)) yield return Wait02;
+        if (!socialMissing || !IsCurrent(generation)) yield break;
+
+        isBusy = true;
+        Queue(EmFileControl.Read, state.Guest, "", "",
+            text =>
+            {
+                if (!Heard(generation)) return;
+                isBusy = false;
+                if (!Load(text)) return;
+                state.Advance(TakeoverPhase.GuestLoaded);
+                if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
+                    SocialProfile.Apply(player, account.mKind, state.Social, null);
+                // Saved under the social id first; the guest record goes only once that save is confirmed.
+                mmmSave();
+            },
+            () =>
+            {
+                if (!Heard(generation)) return;
+                isBusy = false;
+                Load("");
+                TakeoverState.Clear();
+            },
+            () =>
+            {
+                if (!Heard(generation)) return;
+                Log.Error("QuillServer SignIn could not read the guest record");
+                isBusy = false;
+                IsReady = false;
+                Refused();
+            });
+    }
+
+    /// <summary>Queues a save of the whole loaded record under <see cref="GameData.USER_ID"/>; only for the own farm.</summary>
+    public static void mmmSave()
+    {
+        var hub = GameData.mIns;
+        var id = GameData.USER_ID;
+        if (hub == null || id.Length == 0) return;
+        // A friend's farm is never written: the record shown is theirs.
+        if (!GameData.isPlayerShow) return;
+        var own = GameData.USER_ID_P;
+        if (own.Length > 0 && own != id) return;
+        var record = hub.mPI;
+        var database = QuillFireBase.mIns;
+        if (record == null || database == null) return;
+        string text;
+        try
+        {
+            text = PlayerRecordText.Write(record);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("QuillServer Save could not write the record", e);
+            return;
+        }
+        if (text.Length == 0) return;
+        Log.Info("QuillServer Save ");
+        Queue(EmFileControl.Save, id, text, "", null, () => OnSaved(id), () => OnSaveFailed());
+    }
+
+    /// <summary>Queues the deletion of the record of <paramref name="mID"/>; success when the database confirms it.</summary>
+    public void mmmDeleteAccount(string mID, Action? mAcSuccess, Action? mAcError) => Delete(mID, "", mAcSuccess, mAcError);
+
+    /// <summary>The busy watchdog, once a second: a read that has not answered in six ticks is no longer waited for.</summary>
+    public void Update1S()
+    {
+        if (!isBusy) return;
+        inBusy += 1;
+        if (inBusy <= 5) return;
+        inBusy = 0;
+        isBusy = false;
+        _generation++;
+        Log.Warning("QuillServer stops waiting for its read");
+    }
+
+    private bool IsCurrent(int generation) => generation == _generation && this;
+
+    private bool Heard(int generation)
+    {
+        if (IsCurrent(generation)) return true;
+        Log.Warning("QuillServer ignores an answer it no longer waits for");
+        return false;
+    }
+
+    private static bool Load(string text)
+    {
+        var hub = GameData.mIns;
+        IsReady = hub != null && hub.mmmPlayerInfoGet(text);
+        return IsReady;
+    }
+
+    private static void Refused()
+    {
+        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmTokenRefused();
+    }
+
+    private static void OnSaved(string id)
+    {
+        SavesConfirmed++;
+        LastSaveFailed = false;
+        if (TakeoverState.For(id) is { Phase: >= TakeoverPhase.GuestLoaded } state)
+        {
+            state.Advance(TakeoverPhase.Saved);
+            DeleteGuest(state);
+        }
+    }
+
+    private static void OnSaveFailed()
+    {
+        LastSaveFailed = true;
+        // Still dirty: the next every-third-second step sends the whole record again.
+        if (QuillSystem.mIns is { } core) core.isSendDataServer = true;
+        // A guest whose token was refused signs in again by itself; a provider account keeps its farm open meanwhile.
+        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmRenewGuest();
+    }
+
+    private static void Queue(EmFileControl kind, string id, string content, string credential,
+        Action<string>? success, Action? notPath, Action? error)
+    {
+        var database = QuillFireBase.mIns;
+        if (database == null)
+        {
+            error?.Invoke();
+            return;
+        }
+        database.mmmPathSave(id);
+        database.mmmQueue(new FirebaseItem(kind, database.arrPathData, content, success, notPath, error) { mCredential = credential });
+    }
+
+    private static void Delete(string id, string credential, Action? success, Action? error) =>
+        Queue(EmFileControl.Delete, id, "", credential, null, success, error);
+}

@@ -1,0 +1,253 @@
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
+
+namespace Farmstead.Game.Online;
+
+/// <summary>
+/// The start scene's screen: while its 4-second bar fills, the services start; when it is full it decides once:
+/// the farm (configuration in, record read, clock anchored), the sign-in panel (no account yet) or the error panel.
+/// </summary>
+public class UILoadGame : Component
+{
+    public const string FarmScene = "1_Main_UI";
+
+    /// <summary>A Google or Facebook sign-in succeeded and its profile still has to be copied into the loaded player.</summary>
+    public static bool isGoogle;
+    public static bool isFacebook;
+
+    /// <summary>The signed-in display name and picture addresses.</summary>
+    public static string mName = "";
+    public static string mUrlGoogle = "";
+    public static string mUrlFacebook = "";
+
+    /// <summary>Sign in as a guest at the start without waiting for a tap (a scripted run).</summary>
+    public static bool AutoGuest;
+
+    /// <summary>"google" or "facebook": open that provider's window as soon as the sign-in panel shows (a scripted run).</summary>
+    public static string AutoProvider = "";
+
+    public float mTimeUpdate;
+    public float mTimeUpdateMax = 4f;
+
+    /// <summary>Seconds past the full bar the decision waits for the clock's first anchoring before it gives up.</summary>
+    public float mTimeClockWait = 2f;
+
+    public Slider? mSlider;
+    public Label? mTextPercent;
+    public GameObject? mUILoading;
+    public GameObject? mUISignIn;
+    public GameObject? mUIError;
+
+    private float _clockWaited = -1f;
+    private bool _leaving;
+
+    protected override void Start()
+    {
+        mTimeUpdate = 0;
+        mTimeUpdateMax = 4f;
+        SetBar(0);
+        if (AutoGuest && GameData.USER_ID.Length == 0) mmmBtnSignInGuess();
+    }
+
+    protected override void Update()
+    {
+        // The bar waits behind a provider's window: what the player types there takes longer than four seconds.
+        if (_leaving || ProviderLoginDialog.Current) return;
+        if (_clockWaited >= 0)
+        {
+            WaitForClock();
+            return;
+        }
+        if (mTimeUpdate >= mTimeUpdateMax) return;
+        mTimeUpdate += Time.DeltaTime;
+        if (mTimeUpdate < mTimeUpdateMax)
+        {
+            SetBar(Math.Clamp(mTimeUpdate / mTimeUpdateMax, 0f, 1f));
+            return;
+        }
+        SetBar(1);
+        mmmDecide();
+    }
+
+    /// <summary>The decision of a full bar, by the first row that applies.</summary>
+    private void mmmDecide()
+    {
+        var save = GameData.mIns?.mIDUserSaveServer;
+        if (save == null || !save.isGameConfig)
+        {
+            HalvekServerBase.mIns?.mmmConfigGame();
+            Log.Info("UILoadGame the game configuration has not arrived");
+            mmmUIError();
+            return;
+        }
+        var hasId = GameData.USER_ID.Length > 0;
+        if (QuillServer.IsReady && hasId)
+        {
+            // The farm's timers are end times on the clock: it must be anchored before they are looked at.
+            if (!QuillSystem.isTimeReady)
+            {
+                _clockWaited = 0;
+                return;
+            }
+            mmmEnterFarm();
+            return;
+        }
+        if (hasId)
+        {
+            Log.Info("UILoadGame error IsReady " + QuillServer.IsReady + " isTimeReady " + QuillSystem.isTimeReady);
+            mmmUIError();
+            return;
+        }
+        mmmUISignIn();
+    }
+
+    private void WaitForClock()
+    {
+        if (QuillSystem.isTimeReady)
+        {
+            _clockWaited = -1;
+            mmmEnterFarm();
+            return;
+        }
+        _clockWaited += Time.DeltaTime;
+        if (_clockWaited < mTimeClockWait) return;
+        _clockWaited = -1;
+        Log.Info("UILoadGame the clock was not anchored");
+        mmmUIError();
+    }
+
+    private void mmmEnterFarm()
+    {
+        mmmCopySocialProfile();
+        _leaving = true;
+        SceneManager.LoadScene(FarmScene);
+    }
+
+    /// <summary>Copies a waiting social profile into the loaded player, the other provider's id giving way.</summary>
+    public static void mmmCopySocialProfile()
+    {
+        var player = GameData.mPlayer();
+        if (player == null) return;
+        if (isGoogle)
+        {
+            SocialProfile.Apply(player, SignInKind.Google, GameData.USER_ID, mUrlGoogle);
+            player.mName = mName;
+            isGoogle = false;
+        }
+        else if (isFacebook)
+        {
+            SocialProfile.Apply(player, SignInKind.Facebook, GameData.USER_ID, mUrlFacebook);
+            player.mName = mName;
+            isFacebook = false;
+        }
+        else
+        {
+            return;
+        }
+        // Written into fields directly: marked, so the first save on the farm carries the account's id.
+        QuillSystem.mIns?.mmmSaveSendDataServer();
+    }
+
+    public void mmmBtnRetry()
+    {
+        Log.Info("UILoadGame mmmBtnRetry");
+        // The farm needs the configuration too: it is asked for again with the record.
+        var configured = GameData.mIns?.mIDUserSaveServer is { isGameConfig: true };
+        if (!configured) HalvekServerBase.mIns?.mmmConfigGame();
+        if (QuillServer.IsReady && GameData.USER_ID.Length > 0)
+        {
+            if (!configured)
+            {
+                mmmLoadAgain();
+                return;
+            }
+            if (!QuillSystem.isTimeReady)
+            {
+                mmmLoadAgain();
+                return;
+            }
+            mmmEnterFarm();
+            return;
+        }
+        QuillServer.instance?.mmmReadFile();
+        mmmLoadAgain();
+    }
+
+    public void mmmBtnSignInGuess()
+    {
+        var device = QuillAccount.DeviceId;
+        GameData.USER_ID = device;
+        GameData.USER_ID_P = device;
+        mmmLoadAgain();
+        QuillServer.instance?.mmmReadFile();
+    }
+
+    public void mmmBtnGoogle()
+    {
+        Log.Info("UILoadGame mmmBtnGoogle");
+        QuillGoogleSignIn.mIns?.SignInNormal(null, mmmAcError);
+        mmmLoadAgain();
+    }
+
+    public void mmmBtnFacebook()
+    {
+        QuillFacebook.mIns?.Login(null, mmmAcError);
+        mmmLoadAgain();
+    }
+
+    public void mmmAcError() => Log.Info("UILoadGame  SignIn Error  ");
+
+    public void mmmAcSuccess() => Log.Info("UILoadGame  SignIn Success  ");
+
+    public void mmmUIError()
+    {
+        Show(mUIError, true);
+        Show(mUISignIn, false);
+        Show(mUILoading, false);
+    }
+
+    public void mmmUISignIn()
+    {
+        Show(mUISignIn, true);
+        Show(mUIError, false);
+        Show(mUILoading, false);
+        if (AutoProvider == SignInKind.Google) mmmBtnGoogle();
+        else if (AutoProvider == SignInKind.Facebook) mmmBtnFacebook();
+        AutoProvider = "";
+    }
+
+    /// <summary>Restarts the bar on the loading panel.</summary>
+    public void mmmLoadAgain()
+    {
+        mTimeUpdate = 0;
+        _clockWaited = -1;
+        SetBar(0);
+        Show(mUIError, false);
+        Show(mUISignIn, false);
+        Show(mUILoading, true);
+    }
+
+    /// <summary>Which panel shows: "loading", "signin", "error", or "" when none.</summary>
+    public string ShownPanel =>
+        mUIError is { ActiveSelf: true } ? "error" : mUISignIn is { ActiveSelf: true } ? "signin" : mUILoading is { ActiveSelf: true } ? "loading" : "";
+
+    private void SetBar(float value)
+    {
+        if (mSlider) mSlider!.Value = value;
+        if (mTextPercent) mTextPercent!.Text = ((int)MathF.Round(value * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    }
+
+    private static void Show(GameObject? panel, bool on)
+    {
+        if (panel) panel!.SetActive(on);
+    }
+
+    /// <summary>Puts the shared fields back to their start values, as at launch.</summary>
+    internal static void ResetStatics()
+    {
+        isGoogle = isFacebook = false;
+        mName = mUrlGoogle = mUrlFacebook = "";
+        AutoGuest = false;
+        AutoProvider = "";
+    }
+}

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>Logs, once per run, how long the game took from its launch to the first farm frame (the start-up time).</summary>
+public class FarmReadyLog : Component
+{
+    public const string Line = "Farmstead farm ready after ";
+
+    private static bool _logged;
+
+    protected override void Start()
+    {
+        if (_logged) return;
+        _logged = true;
+        double seconds;
+        try
+        {
+            seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return;
+        }
+        Log.Info(Line + seconds.ToString("0.00", CultureInfo.InvariantCulture) + " s");
+    }
+}

@@ -1,0 +1,98 @@
+using Farmstead.Engine.Drawing;
+using Farmstead.Engine.Tiles;
+using Farmstead.Engine.Tweening;
+using Farmstead.Game.World.Art;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>What surrounds the farm: the woods, the hills behind the gold mine, the ship at the harbor and the canoe on the sea.</summary>
+public static class FarmScenery
+{
+    /// <summary>Plants woods on the wild land around the farm and hills along its back edge.</summary>
+    public static void Woods(Transform parent, Grid grid)
+    {
+        var root = new GameObject("Woods");
+        root.Transform.SetParent(parent, false);
+        var min = FarmMapLayout.CameraMin - new Vector2(1.5f, 1.5f);
+        var max = FarmMapLayout.CameraMax + new Vector2(1.5f, 3.5f);
+        var count = 0;
+        for (var x = -45; x <= 55; x++)
+        {
+            for (var y = -30; y <= 50; y++)
+            {
+                if (FarmGround.KindAt(x, y) != FarmGround.Kind.Wild) continue;
+                if (NearFixed(x, y)) continue;
+                var centre = grid.GetCellCenterWorld(new CellPos(x, y));
+                if (centre.X < min.X || centre.X > max.X || centre.Y < min.Y || centre.Y > max.Y) continue;
+                var n = Painter.Noise(x, y, 29);
+                var edge = EdgeDistance(x, y);
+                // Thin near the farm, thick further out.
+                var density = edge <= 1 ? 0.12f : edge <= 3 ? 0.35f : 0.6f;
+                if (n > density) continue;
+                var jitter = new Vector2((Painter.Noise(x, y, 5) - 0.5f) * 0.5f, (Painter.Noise(x, y, 6) - 0.5f) * 0.25f);
+                var at = new Vector2(centre.X, centre.Y) + jitter;
+                var pine = Painter.Noise(x, y, 9) < 0.55f;
+                var sprite = pine ? NatureArt.Pine(count % 2) : NatureArt.Tree(count % 3);
+                var r = FarmObjects.AddSprite(root.Transform, "wood", sprite, at);
+                r.SortingOrder = (int)(-100 * at.Y);
+                count++;
+            }
+        }
+        for (var x = -12; x <= 30; x += 3)
+        {
+            var centre = grid.CellToWorld(new CellPos(x, FarmMapLayout.HillRow + (x & 1)));
+            var r = FarmObjects.AddSprite(root.Transform, "hill", NatureArt.Cliff(x & 3), new Vector2(centre.X, centre.Y));
+            r.SortingOrder = (int)(-100 * centre.Y);
+        }
+    }
+
+    private static bool NearFixed(int x, int y)
+    {
+        foreach (var f in FarmMapLayout.Fixed)
+            if (x >= f.X - 1 && x <= f.X + f.SizeX && y >= f.Y - 1 && y <= f.Y + f.SizeY) return true;
+        return false;
+    }
+
+    /// <summary>Cells from the nearest farm land, roughly.</summary>
+    private static int EdgeDistance(int x, int y)
+    {
+        for (var d = 1; d <= 4; d++)
+            for (var dx = -d; dx <= d; dx++)
+                for (var dy = -d; dy <= d; dy++)
+                    if (FarmMapLayout.IsFarmLand(x + dx, y + dy) || FarmGround.KindAt(x + dx, y + dy) == FarmGround.Kind.Road) return d;
+        return 5;
+    }
+
+    /// <summary>The ship moored by the harbor and the canoe going round on the sea.</summary>
+    public static void Boats(Transform parent, Grid grid)
+    {
+        var ship = grid.GetCellCenterWorld(FarmMapLayout.ShipCell);
+        var shipSprite = FarmObjects.AddSprite(parent, "Ship", WorldIcons.Get("ship"), new Vector2(ship.X, ship.Y));
+        shipSprite.Size = new Vector2(2.4f, 2.4f);
+        shipSprite.SortingOrder = (int)(-100 * ship.Y);
+        shipSprite.Transform.TweenMoveY(ship.Y + 0.08f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        var path = FarmMapLayout.CanoePath.Select(c => grid.GetCellCenterWorld(c)).ToArray();
+        var canoe = FarmObjects.AddSprite(parent, "Canoe", PropArt.Canoe(), new Vector2(path[0].X, path[0].Y));
+        canoe.SortingOrder = -2000;
+        canoe.Transform.TweenPath(path, 40f, PathType.CatmullRom).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+    }
+
+    /// <summary>The truck parked on the road by the order board; a tap on it announces the car.</summary>
+    public static GameObject Truck(Transform parent, Grid grid)
+    {
+        var cell = FarmMapLayout.TruckCell;
+        var go = new GameObject("Truck");
+        go.Transform.SetParent(parent, false);
+        go.Transform.Position = grid.CellToWorld(cell);
+        var b = FarmObjects.Placeable(go, 1, 1, 1.1f, placed: true, notMove: true, new Color(0.1f, 0.1f, 0.1f, 0.15f));
+        var icon = FarmObjects.AddSprite(b.art!, "TruckIcon", WorldIcons.Get("truck"), new Vector2(0, 0.45f));
+        icon.Size = new Vector2(1.3f, 1.3f);
+        var tap = go.AddComponent<MouseDownObject>();
+        tap.objectMouse = ObjectMouseDown.Car;
+        tap.sacleWhenClick = true;
+        tap.childScale = b.art;
+        FarmObjects.FinishOrder(go);
+        return go;
+    }
+}

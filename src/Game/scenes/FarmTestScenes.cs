@@ -1,0 +1,118 @@
+using Farmstead.Engine.Tiles;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// Scenes that show the farm world on its own, without the loading screens: a new player's farm, a farm with
+/// every area open, a building being moved, and a building after mirroring. They make the global services the
+/// loading scene would have made, and a fresh player each time.
+/// </summary>
+public static class FarmTestScenes
+{
+    public const string New = "FarmTest";
+    public const string Open = "FarmTestOpen";
+    public const string Moving = "FarmTestMove";
+    public const string Mirrored = "FarmTestMirror";
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(New, scene => Build(scene, FarmTestDirector.Show.Start));
+        host.Scenes.Register(Open, scene => Build(scene, FarmTestDirector.Show.AllOpen));
+        host.Scenes.Register(Moving, scene => Build(scene, FarmTestDirector.Show.Moving));
+        host.Scenes.Register(Mirrored, scene => Build(scene, FarmTestDirector.Show.Mirrored));
+    }
+
+    private static void Build(Scene scene, FarmTestDirector.Show show)
+    {
+        var player = PrepareServices();
+        if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, showcase: 28);
+        var handles = FarmSceneBuilder.Build(scene);
+        var director = new GameObject("FarmTestDirector").AddComponent<FarmTestDirector>();
+        director.handles = handles;
+        director.show = show;
+    }
+
+    /// <summary>The framework core, the data hub with a new player (the tutorial set aside) and a toast, as the loading scene leaves them.</summary>
+    public static PlayerInfo PrepareServices()
+    {
+        if (QuillSystem.mIns == null)
+        {
+            var core = new GameObject("QuillSystem");
+            core.AddComponent<QuillSystem>();
+            core.AddComponent<QuillEventManager>();
+        }
+        var hub = GameData.mIns ?? new GameObject("GameData").AddComponent<GameData>();
+        hub.mmmPlayerInfoGet("");
+        var player = GameData.mPlayer()!;
+        player.mmmDataBegin();
+        // The first-play tutorial is not in the game yet; a farm without it plays freely.
+        player.mDataTutorials.IsTutorial = false;
+        if (QuillToast.mIns == null) new GameObject("Toast").AddComponent<QuillToast>();
+        return player;
+    }
+
+    /// <summary>Opens every area and fills free land with buildings of the shop, the given number of them.</summary>
+    public static void OpenEverything(PlayerInfo player, int showcase)
+    {
+        var map = player.mDataMap;
+        foreach (var area in FarmMapLayout.Areas) map.mmmMapBaseUnlock(area.Id, area.Clutter.Length);
+        map.mmmMapBaseUnlock(-1, FarmMapLayout.BaseClutter.Length);
+        if (map.list.Count == 0) StartingLayout(map);
+        var land = new FarmFreeLand();
+        var shop = GameData.ShopAsset;
+        if (shop == null) return;
+        var rows = shop.arrShopDataAssetItem.Where(r => r != null && r.typeShop != TypeShop.Animals).ToList();
+        if (rows.Count == 0) return;
+        var placed = 0;
+        var turn = 0;
+        var misses = 0;
+        while (placed < showcase && misses < rows.Count * 2)
+        {
+            var row = rows[(turn * 7) % rows.Count];
+            turn++;
+            var size = SizeOf(row);
+            var spot = FindAnywhere(land, size);
+            if (spot == null)
+            {
+                misses++;
+                continue;
+            }
+            map.mmmObjectAdd(map.list.Count, 0, 0, spot.Value.X, spot.Value.Y, turn % 3 == 0 ? -1 : 1, "", row.name);
+            placed++;
+        }
+    }
+
+    private static CellPos? FindAnywhere(FarmFreeLand land, int size)
+    {
+        foreach (var within in FarmFreeLand.AllLand())
+        {
+            var spot = land.Find(within, size, size);
+            if (spot != null) return spot;
+        }
+        return null;
+    }
+
+    /// <summary>The footprint side of a shop row's building.</summary>
+    public static int SizeOf(ShopDataAssetItem row)
+    {
+        var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
+        return kind switch
+        {
+            BuildingPrefab.Land => 2,
+            BuildingPrefab.Factory or BuildingPrefab.Cage => 3,
+            BuildingPrefab.OldTree => row.name.Contains("Tree", StringComparison.Ordinal) ? 2 : 1,
+            _ => FarmBuildingTemplates.DecorationSize(row.name),
+        };
+    }
+
+    /// <summary>The new game's fields and bakery, as the grid lays them out.</summary>
+    private static void StartingLayout(QuillDataMap map)
+    {
+        map.mmmObjectAdd(0, 0, -1.5f, 3, -3, 1, "", "Land");
+        map.mmmObjectAdd(1, 1.3f, -2.25f, 5, -3, 1, "", "Land");
+        map.mmmObjectAdd(2, 0, 3, 5, -5, 1, "", "Land");
+        map.mmmObjectAdd(3, -1.3f, -2.25f, 3, -5, 1, "", "Land");
+        map.mmmObjectAdd(4, 7.8f, 1.5f, 4, 2, 1, "", "Bakery");
+    }
+}

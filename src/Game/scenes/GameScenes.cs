@@ -1,0 +1,16 @@
+namespace Farmstead.Game.Scenes;
+
+/// <summary>Registers the game's scenes; the start scene first, so its build index is 0 as the save step expects.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string Start = LoadsScene.Name;
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(LoadsScene.Name, _ => LoadsScene.Build());
+        host.Scenes.Register(MainUiScene.Name, _ => MainUiScene.Build());
+        host.Scenes.Register(LoadPlayerScene.Name, _ => LoadPlayerScene.Build());
+    }
+}

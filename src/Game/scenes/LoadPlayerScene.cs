@@ -1,0 +1,31 @@
+using Farmstead.Engine.Drawing;
+using Farmstead.Engine.UI;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>The passage scene "LoadPlayer", on the way to a friend's farm and back: its cloud save reads the friend's record.</summary>
+public static class LoadPlayerScene
+{
+    public const string Name = "LoadPlayer";
+
+    public static UILoadPlayer Build()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.BackgroundColor = LoadingBackdrop.SkyLow;
+        new GameObject("QuillServer").AddComponent<QuillServer>();
+        new GameObject("LocalizedManager").AddComponent<LocalizedManager>();
+
+        var home = UILoadPlayer.isBack;
+        LoadingBackdrop.Build(home ? "Going home..." : "Visiting a friend's farm...");
+        var canvas = UIObject.CreateCanvas("Loading", CanvasOrder.Hud);
+        var screen = canvas.AddComponent<UILoadPlayer>();
+        var loading = UIObject.CreateStretched("Loading Panel", canvas.Transform);
+        screen.mUISlider = LoadingBackdrop.Bar(loading.Transform, home ? "Back to your farm..." : "On the road...", out var percent);
+        screen.mTextPercent = percent;
+        screen.mUILoading = loading;
+        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "Could not load this farm.\nCheck your connection and try again.", screen.mmmBtnRetry);
+        screen.mUIError.SetActive(false);
+        DialogLayer.Build();
+        return screen;
+    }
+}

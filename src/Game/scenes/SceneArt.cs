@@ -1,0 +1,17 @@
+using Farmstead.Engine.Drawing;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>Pictures for the game's screens: icons cut from the icon atlas by name.</summary>
+public static class SceneArt
+{
+    /// <summary>The named icon of the atlas, or null when the atlas or the picture is missing.</summary>
+    public static Sprite? Icon(string name)
+    {
+        var atlas = GameData.Icons;
+        var host = EngineHost.Current;
+        if (atlas == null || host == null || string.IsNullOrEmpty(atlas.image)) return null;
+        var texture = host.Assets.Texture(atlas.image);
+        return texture == null ? null : atlas.CreateSprite(texture, name);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// The template of every dialog the game has, by type: what the dialog manager is given when it is made.
+/// A new dialog adds its line here.
+/// </summary>
+public static class DialogCatalog
+{
+    public static IEnumerable<DialogDataPath> Paths()
+    {
+        yield return new DialogDataPath(DialogType.UINotice, UINotice.Template);
+    }
+}

@@ -1,0 +1,134 @@
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Layout;
+using Farmstead.Engine.UI.Widgets;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// The two-button question: a title, a text, a yes and an optional no, each with an optional action. The opener
+/// sets the inputs through <see cref="mmmShow"/>. One answer per showing: a second press before the dialog has
+/// closed does nothing.
+/// </summary>
+public class UINotice : QuillDialog
+{
+    public static UINotice? mIns;
+
+    public static string mStr_Title = "";
+    public static string mStr_Des = "";
+    public static string mStr_Yes = "";
+    public static string mStr_No = "";
+    public static Action? mActionYes;
+    public static Action? mActionNo;
+
+    public Label? mTextTitle;
+    public Label? mTextInfo;
+    public Label? mBtnTextYes;
+    public Label? mBtnTextNo;
+    public Button? BtnYes;
+    public Button? BtnNo;
+    public bool isBtnActive = true;
+
+    /// <summary>The notice as the dialog manager makes it.</summary>
+    public static readonly Template Template = UiKit.DialogTemplate<UINotice>(DialogType.UINotice, "", new Vector2(980, 520), Build);
+
+    private static int _asked;
+
+    /// <summary>
+    /// Stores the texts (translation keys or plain text) and actions and opens the notice at once; an empty
+    /// <paramref name="noText"/> hides the no button. A notice already on screen shows the new question in place,
+    /// so its buttons never answer a question it does not show.
+    /// </summary>
+    public static void mmmShow(string title, string info, string yesText, Action? yes, string noText, Action? no)
+    {
+        mStr_Title = title ?? "";
+        mStr_Des = info ?? "";
+        mStr_Yes = yesText ?? "";
+        mStr_No = noText ?? "";
+        mActionYes = yes;
+        mActionNo = no;
+        _asked++;
+        var manager = QuillDialogManager.mIns;
+        if (manager == null) return;
+        if (mIns != null && mIns && manager.mDialogShowing == mIns && mIns.GameObject.ActiveSelf && !mIns.IsClosing)
+        {
+            mIns.mmmEnableVirtual();
+            return;
+        }
+        manager.mmmShow(DialogType.UINotice, true);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        mIns = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mIns == this) mIns = null;
+    }
+
+    public override void mmmEnableVirtual()
+    {
+        isBtnActive = true;
+        if (mTextTitle != null) mTextTitle.Text = UiKit.Translate(mStr_Title);
+        if (mTextInfo != null) mTextInfo.Text = UiKit.Translate(mStr_Des);
+        if (mBtnTextYes != null) mBtnTextYes.Text = UiKit.Translate(mStr_Yes);
+        var withNo = mStr_No != "";
+        if (BtnNo != null) BtnNo.GameObject.SetActive(withNo);
+        if (withNo && mBtnTextNo != null) mBtnTextNo.Text = UiKit.Translate(mStr_No);
+    }
+
+    public void mmmBtnYes() => Answer(mActionYes);
+
+    public void mmmBtnNo() => Answer(mActionNo);
+
+    private void Answer(Action? action)
+    {
+        if (!isBtnActive) return;
+        isBtnActive = false;
+        var asked = _asked;
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("UINotice: the answer's action failed", e);
+        }
+        // The answer asked a new question (an error, a second check): it has taken this one's place.
+        if (asked != _asked && isBtnActive) return;
+        mmmDialogHidden(false);
+    }
+
+    private static void Build(UINotice notice, DialogFrame frame)
+    {
+        // The answers are the buttons; the back key still closes the notice without one.
+        frame.Close.GameObject.SetActive(false);
+        notice.mTextTitle = frame.Title;
+
+        var info = UiKit.Text(frame.Body, "", UiStyle.HeadingSize, UiStyle.Ink, name: "Info");
+        info.Rect().OffsetMin = new Vector2(20, UiStyle.ButtonSize.Y + UiStyle.Gap);
+        info.Rect().OffsetMax = new Vector2(-20, 0);
+        info.BestFit = true;
+        info.MinFontSize = 24;
+        info.MaxFontSize = UiStyle.HeadingSize;
+        notice.mTextInfo = info;
+
+        var row = UIObject.Create("Buttons", frame.Body);
+        row.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(800, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = UiStyle.Gap * 3;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+
+        var no = UiKit.SecondaryButton(row.Transform, "textNo", name: "BtnNo");
+        no.OnClick.SetListener(notice.mmmBtnNo);
+        notice.BtnNo = no;
+        notice.mBtnTextNo = no.GetComponentInChildren<Label>(true);
+
+        var yes = UiKit.PrimaryButton(row.Transform, "textYes", name: "BtnYes");
+        yes.OnClick.SetListener(notice.mmmBtnYes);
+        notice.BtnYes = yes;
+        notice.mBtnTextYes = yes.GetComponentInChildren<Label>(true);
+    }
+}

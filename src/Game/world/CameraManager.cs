@@ -1,0 +1,141 @@
+using Farmstead.Engine.Drawing;
+using Farmstead.Engine.Tweening;
+
+namespace Farmstead.Game.World;
+
+/// <summary>
+/// Pans the farm camera to every announced position (<c>OnClickObject</c>), obeys the lock and zoom events, and
+/// keeps a short debounce so taps in quick succession do not throw the camera about.
+/// </summary>
+public class CameraManager : Component
+{
+    public static CameraManager? mIns;
+
+    /// <summary>Seconds before a tap may pan the camera again.</summary>
+    public static float mTimeUpdateMove = 0.2f;
+
+    public TouchCamera? mobileTouchCamera;
+    public Transform? cameraFarm;
+    public Ease ease = Ease.OutQuad;
+    public bool isZoomCam;
+    public float sizeZoom = 3f;
+    public float speedZoom = 5f;
+    public float tempSpeedZoom;
+    public float tempTimeZoom = 0.5f;
+    public Tween? tweenCamera;
+
+    // Refused pans that carry a callback wait here and run once the camera is free.
+    private readonly Queue<MessageObject> _waiting = new();
+    private Vector2 _panTarget;
+
+    protected override void Awake()
+    {
+        mIns = this;
+        TouchCamera.LockCam = false;
+        TouchCamera.isZoomCam = false;
+    }
+
+    protected override void OnEnable()
+    {
+        QuillSystem.mmmEventEnable((int)EventID.OnLockCamera, OnLockCameraHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnZoomCamera, OnZoomCameraHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnClickObject, OnClickObjectHandle);
+    }
+
+    protected override void OnDisable()
+    {
+        QuillSystem.mmmEventDisable((int)EventID.OnLockCamera, OnLockCameraHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnZoomCamera, OnZoomCameraHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnClickObject, OnClickObjectHandle);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mIns == this) mIns = null;
+        tweenCamera?.Kill();
+    }
+
+    /// <summary>Pans that were refused and still wait to happen.</summary>
+    public int WaitingPans => _waiting.Count;
+
+    public void OnLockCameraHandle(object? message)
+    {
+        if (message is not bool v) return;
+        var t = GameData.Tutorial;
+        TouchCamera.LockCam = t != null && t.IsTutorial && t.stepTutorial < 3 || v;
+    }
+
+    public void OnZoomCameraHandle(object? message)
+    {
+        if (message is not bool v) return;
+        tempSpeedZoom = speedZoom;
+        isZoomCam = v;
+        TouchCamera.isZoomCam = v;
+    }
+
+    protected override void Update()
+    {
+        if (isZoomCam && Camera.Main is { } cam)
+        {
+            if (cam.OrthographicSize > sizeZoom) cam.OrthographicSize = Math.Max(sizeZoom, cam.OrthographicSize - Time.DeltaTime * tempSpeedZoom);
+            else tempSpeedZoom = 0;
+        }
+        var blocked = WorldHooks.IsDialogBlocking;
+        if (!blocked && mTimeUpdateMove > 0) mTimeUpdateMove -= Time.UnscaledDeltaTime;
+        if (_waiting.Count > 0 && CanPan()) Pan(_waiting.Dequeue(), debounce: true);
+    }
+
+    private Vector2 ClampedTarget(Vector3 pos) =>
+        mobileTouchCamera?.ClampCentre(new Vector2(pos.X, pos.Y)) ?? new Vector2(pos.X, pos.Y);
+
+    private bool CanPan() => !WorldHooks.IsDialogBlocking && tweenCamera == null && mTimeUpdateMove <= 0 && WorldHooks.Touches <= 1;
+
+    public void OnClickObjectHandle(object? message)
+    {
+        if (message is not MessageObject msg) return;
+        // The same place asked for again while the camera is on its way there is not a second tap.
+        if (tweenCamera != null && msg.callBack == null && Vector2.Distance(ClampedTarget(msg.pos), _panTarget) < 0.05f) return;
+        if (!CanPan())
+        {
+            // A pan someone waits on (its callback) must not be lost: it happens once the camera is free.
+            if (msg.callBack != null) _waiting.Enqueue(msg);
+            mmmCameraMoveStop();
+            return;
+        }
+        Pan(msg, debounce: true);
+    }
+
+    /// <summary>Pans to (x, y) at once, whatever the debounce.</summary>
+    public void mmmMove(float x, float y, float z)
+    {
+        tweenCamera?.Kill();
+        tweenCamera = null;
+        Pan(new MessageObject { pos = new Vector3(x, y, z) }, debounce: false);
+    }
+
+    /// <summary>Stops the running pan where it is and restarts the debounce.</summary>
+    public void mmmCameraMoveStop()
+    {
+        tweenCamera?.Kill();
+        tweenCamera = null;
+        mTimeUpdateMove = 0.2f;
+    }
+
+    private void Pan(MessageObject msg, bool debounce)
+    {
+        var camera = cameraFarm;
+        if (camera == null) return;
+        if (debounce) mTimeUpdateMove = 0.2f;
+        var centre = ClampedTarget(msg.pos);
+        _panTarget = centre;
+        var target = new Vector3(centre.X, centre.Y, -10);
+        mobileTouchCamera?.SetTargetPosition(target);
+        Tween? tween = null;
+        tween = camera.TweenMove(target, tempTimeZoom).SetEase(ease).OnComplete(() =>
+        {
+            if (tweenCamera == tween) tweenCamera = null;
+            msg.callBack?.Invoke();
+        });
+        tweenCamera = tween;
+    }
+}

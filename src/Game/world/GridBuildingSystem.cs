@@ -1,0 +1,503 @@
+using Farmstead.Engine.Drawing;
+using Farmstead.Engine.Tiles;
+
+namespace Farmstead.Game.World;
+
+/// <summary>
+/// The building grid of the farm scene: which cells are free (<see cref="mainmap"/>), the placement preview
+/// (<see cref="tempmap"/>), the building being placed or moved, and the re-creation of every saved building.
+/// </summary>
+public class GridBuildingSystem : Component
+{
+    public static GridBuildingSystem? instance;
+
+    /// <summary>The tile of each type; the scene may supply its own pictures, else they load from "Tiles\" + name.</summary>
+    public static readonly Dictionary<TileType, TileBase?> tileBases = new();
+
+    /// <summary>Makes the tile of a type for this scene; null loads the picture at "Tiles\" + the type's name.</summary>
+    public static Func<TileType, TileBase?>? TileSource { get; set; }
+
+    /// <summary>The build-shop row of a card being dragged out; null reads it from the template's name.</summary>
+    public static Func<MessagerDragItem, ShopDataAssetItem?>? ShopRowOfCard { get; set; }
+
+    /// <summary>Default cell steps of the farm grid (x down-right, y up-right), for objects made without a grid.</summary>
+    public static readonly Vector2 DefaultStepX = new(0.65f, -0.375f);
+    public static readonly Vector2 DefaultStepY = new(0.65f, 0.375f);
+
+    private static EngineHost? _tilesHost;
+
+    public Grid? grid;
+    public Tilemap? mainmap;
+    public Tilemap? tempmap;
+    public Building? buildingMove;
+    public Vector3 prevPos;
+    public CellBounds prevArea;
+    public bool isNew;
+    public ItemShop? itemShop;
+
+    /// <summary>The catalogue row of the building being bought (the card's row).</summary>
+    public ShopDataAssetItem? shopData;
+    public Coroutine? coroutineStart;
+
+    /// <summary>The saved buildings have been made (the start-up wait is over).</summary>
+    public bool isLoadMap;
+    public Vector3 mousePos;
+    public Vector3 touchPos;
+    public CellPos cellPos;
+
+    /// <summary>The object template of a build-shop row, as the scene knows them.</summary>
+    public Func<ShopDataAssetItem, Template?>? templates;
+
+    /// <summary>Shown while a building is being placed or moved: the free cells of the grid.</summary>
+    public Renderer2D? gridOverlay;
+
+    /// <summary>Opacity of the free-cell overlay while shown.</summary>
+    public float gridOverlayAlpha = 0.5f;
+
+    public static Building? TempBuilding => instance?.buildingMove;
+
+    /// <summary>World offset of one cell along x.</summary>
+    public Vector2 StepX => grid == null ? DefaultStepX : Flat(grid.CellToWorld(new CellPos(1, 0)) - grid.CellToWorld(CellPos.Zero));
+
+    /// <summary>World offset of one cell along y.</summary>
+    public Vector2 StepY => grid == null ? DefaultStepY : Flat(grid.CellToWorld(new CellPos(0, 1)) - grid.CellToWorld(CellPos.Zero));
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    protected override void Awake()
+    {
+        instance = this;
+        Building.isMoveBuilding = false;
+        ObjFollow.isActive = false;
+    }
+
+    protected override void OnEnable()
+    {
+        QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
+        FillTileBases();
+        QuillSystem.mmmEventEnable((int)EventID.OnUIMoveOkay, OnUIMoveOkayHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnUIMoveRotate, OnUIMoveRotateHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnUIMoveCancel, OnUIMoveCancelHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnDragItem, OnDragItemHandle);
+    }
+
+    protected override void OnDisable()
+    {
+        QuillSystem.mmmEventDisable((int)EventID.OnUIMoveOkay, OnUIMoveOkayHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnUIMoveRotate, OnUIMoveRotateHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnUIMoveCancel, OnUIMoveCancelHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnDragItem, OnDragItemHandle);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => QuillSystem.mmmCorotineStart(coroutineStart, WaitForMapLoads(), this);
+
+    private static void FillTileBases()
+    {
+        // Tiles hold pictures of the host that made them; a new host makes them again.
+        var host = EngineHost.Current;
+        if (!ReferenceEquals(host, _tilesHost))
+        {
+            tileBases.Clear();
+            _tilesHost = host;
+        }
+        try
+        {
+            tileBases.Add(TileType.Empty, null);
+            tileBases.Add(TileType.White, MakeTile(TileType.White));
+            tileBases.Add(TileType.Green, MakeTile(TileType.Green));
+            tileBases.Add(TileType.Red, MakeTile(TileType.Red));
+        }
+        catch (ArgumentException)
+        {
+            Log.Info("=====> catch GridBuildingSystem");
+        }
+    }
+
+    private static TileBase? MakeTile(TileType type) =>
+        TileSource != null ? TileSource(type) : TileLibrary.Load("Tiles\\" + type);
+
+    private IEnumerator WaitForMapLoads()
+    {
+        var wait = new WaitForSeconds(0.1f);
+        while (MapLockManager.mIns == null || !MapLockManager.mIns.isFinishLoads) yield return wait;
+        LoadMap();
+        isLoadMap = true;
+    }
+
+    // ---- the saved farm ----
+
+    /// <summary>Re-creates every saved building; a new game first gets the starting fields and the bakery.</summary>
+    public void LoadMap()
+    {
+        var map = GameData.Map;
+        if (map == null)
+        {
+            Log.Warning("GridBuildingSystem: no player record, no buildings to load.");
+            return;
+        }
+        if (map.list.Count == 0) AddStartingLayout(map);
+        foreach (var record in map.list.ToArray())
+        {
+            if (record == null || record.isDeleted) continue;
+            CreateSaved(record);
+        }
+    }
+
+    private static void AddStartingLayout(QuillDataMap map)
+    {
+        void Add(string name, float x, float y, int ax, int ay) => map.mmmObjectAdd(map.list.Count, x, y, ax, ay, 1, "", name);
+        Add("Land", 0, -1.5f, 3, -3);
+        Add("Land", 1.3f, -2.25f, 5, -3);
+        Add("Land", 0, 3, 5, -5);
+        Add("Land", -1.3f, -2.25f, 3, -5);
+        Add("Bakery", 7.8f, 1.5f, 4, 2);
+        var factory = GameData.Factory;
+        if (factory == null) return;
+        var bakery = factory.mmmItems(4);
+        for (var i = 0; i < QuillDataFactoryItem.SlotCount; i++) bakery.mmmChild(i).mTimeEnd = 0;
+    }
+
+    /// <summary>Makes the object of one saved record at its cell and facing; a record the catalogue or the scene cannot make is skipped.</summary>
+    public Building? CreateSaved(QuillDataMapBuild record)
+    {
+        var row = GameData.ShopAsset?.mmmShopDataAssetItemGet(record.mName);
+        if (row == null)
+        {
+            Log.Warning("GridBuildingSystem: saved building " + record.mID_Build + " \"" + record.mName + "\" is not in the build shop; skipped.");
+            return null;
+        }
+        var template = templates?.Invoke(row);
+        if (template == null)
+        {
+            Log.Warning("GridBuildingSystem: no object template for \"" + record.mName + "\"; saved building " + record.mID_Build + " skipped.");
+            return null;
+        }
+        GameObject? go = null;
+        try
+        {
+            var cell = new CellPos(record.mAreaX, record.mAreaY, 0);
+            go = Instantiate(template, Transform);
+            go.Transform.Position = CellWorld(cell);
+            var b = go.GetComponent<Building>();
+            if (b == null)
+            {
+                Log.Warning("GridBuildingSystem: the template of \"" + record.mName + "\" has no Building; skipped.");
+                Destroy(go);
+                return null;
+            }
+            b.LoadingFirst();
+            b.Base?.SetOldID(record.mID_Build);
+            b.SetPositon(new CellPos(record.mAreaX, record.mAreaY), 0, record.mLocalScaleX < 0 ? -1 : 1);
+            return b;
+        }
+        catch (Exception e)
+        {
+            // One broken building must not keep the rest of the farm from loading.
+            Log.Exception("GridBuildingSystem: re-creating saved building " + record.mID_Build + " \"" + record.mName + "\" failed", e);
+            if (go != null) Destroy(go);
+            return null;
+        }
+    }
+
+    /// <summary>The world position of a cell's origin corner.</summary>
+    public Vector3 CellWorld(CellPos cell) => grid?.CellToWorld(cell) ?? Vector3.Zero;
+
+    /// <summary>The cell holding a world point (z 0).</summary>
+    public CellPos WorldCell(Vector3 world)
+    {
+        var c = grid?.WorldToCell(new Vector3(world.X, world.Y, 0)) ?? CellPos.Zero;
+        return new CellPos(c.X, c.Y, 0);
+    }
+
+    /// <summary>The world position of a cell's corner with half a cell height added (where walkers stand).</summary>
+    public Vector3 GetPosCell(int areaX, int areaY)
+    {
+        var p = CellWorld(new CellPos(areaX, areaY));
+        var h = grid?.CellSize.Y ?? 0.75f;
+        return new Vector3(p.X, p.Y + h * 0.5f, p.Z);
+    }
+
+    // ---- the occupancy map ----
+
+    /// <summary>True when every cell of the area holds the free buildable tile.</summary>
+    public bool CanTakeArea(CellBounds area)
+    {
+        if (mainmap == null || area.IsEmpty) return false;
+        var white = tileBases.GetValueOrDefault(TileType.White);
+        foreach (var tile in GetTilesBlock(area, mainmap))
+            if (tile == null || !ReferenceEquals(tile, white)) return false;
+        return true;
+    }
+
+    /// <summary>Marks the area taken and removes its preview.</summary>
+    public void TakeArea(CellBounds area)
+    {
+        if (tempmap != null) SetTilesBlock(area, TileType.Empty, tempmap);
+        if (mainmap != null) SetTilesBlock(area, TileType.Green, mainmap);
+        if (area != prevArea) ClearArea();
+    }
+
+    /// <summary>Frees the area's cells.</summary>
+    public void DeleteArea(CellBounds area)
+    {
+        if (mainmap != null) SetTilesBlock(area, TileType.White, mainmap);
+    }
+
+    /// <summary>Empties the preview drawn last.</summary>
+    public void ClearArea()
+    {
+        if (tempmap != null) SetTilesBlock(prevArea, TileType.Empty, tempmap);
+    }
+
+    public static void SetTilesBlock(CellBounds area, TileType type, Tilemap tilemap)
+    {
+        var tiles = new TileBase?[area.Count];
+        FillTiles(tiles, type);
+        tilemap.SetTilesBlock(area, tiles);
+    }
+
+    public static TileBase?[] GetTilesBlock(CellBounds area, Tilemap tilemap) => tilemap.GetTilesBlock(area);
+
+    public static void FillTiles(TileBase?[] tiles, TileType type)
+    {
+        var tile = tileBases.GetValueOrDefault(type);
+        for (var i = 0; i < tiles.Length; i++) tiles[i] = tile;
+    }
+
+    // ---- placing and moving ----
+
+    /// <summary>Makes the building the one being moved, snaps it to the cell under the pointer and redraws the preview.</summary>
+    public void MoveBuilding(Building b)
+    {
+        buildingMove = b;
+        mousePos = WorldPointer.Position;
+        // The footprint's centre follows the pointer, so a building is carried by its middle.
+        var centre = b.FootprintCentre;
+        touchPos = mousePos - new Vector3(centre.X, centre.Y, 0) + new Vector3((StepX + StepY).X * 0.5f, (StepX + StepY).Y * 0.5f, 0);
+        cellPos = WorldCell(touchPos);
+        var local = grid?.CellToLocal(cellPos) ?? Vector3.Zero;
+        b.Transform.LocalPosition = new Vector3(local.X, local.Y, 0);
+        CheckPlacement();
+    }
+
+    /// <summary>Redraws the preview for the building being moved at its current cell: green where free, red where not.</summary>
+    public void CheckPlacement()
+    {
+        ClearArea();
+        var b = buildingMove;
+        if (b == null || tempmap == null || mainmap == null) return;
+        var area = b.area with { Position = WorldCell(b.Transform.Position) };
+        b.area = area;
+        var white = tileBases.GetValueOrDefault(TileType.White);
+        var green = tileBases.GetValueOrDefault(TileType.Green);
+        var red = tileBases.GetValueOrDefault(TileType.Red);
+        var under = GetTilesBlock(area, mainmap);
+        var preview = new TileBase?[under.Length];
+        for (var i = 0; i < under.Length; i++) preview[i] = under[i] != null && ReferenceEquals(under[i], white) ? green : red;
+        tempmap.SetTilesBlock(area, preview);
+        prevArea = area;
+    }
+
+    public void BeginMove(Building b)
+    {
+        buildingMove = b;
+        prevPos = b.Transform.LocalPosition;
+        TouchCamera.isMoveObject = true;
+        ShowGrid(true);
+        QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
+    }
+
+    public void EndDragMove(Building b)
+    {
+        CheckPlacement();
+        // Look at the building's middle rather than its corner, so the widget below does not hide it.
+        var p = b.Transform.LocalPosition + new Vector3(b.FootprintCentre, 0);
+        CameraManager.mIns?.mmmMove(p.X, p.Y, p.Z);
+        QuillSystem.mmmEventCall((int)EventID.OnShowUIMove, true);
+    }
+
+    public void EndMove()
+    {
+        TouchCamera.isMoveObject = false;
+        ShowGrid(false);
+        var pos = buildingMove != null ? buildingMove.Transform.Position : Vector3.Zero;
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = pos });
+        buildingMove = null;
+        QuillSystem.mmmEventCall((int)EventID.OnShowUIMove, false);
+    }
+
+    private void ShowGrid(bool show)
+    {
+        if (gridOverlay != null) gridOverlay.Color = gridOverlay.Color.WithAlpha(show ? gridOverlayAlpha : 0f);
+    }
+
+    /// <summary>A card dragged out of the build shop: a copy of its building follows the pointer until released.</summary>
+    public void OnDragItemHandle(object? message)
+    {
+        if (message is not MessagerDragItem msg || msg.typeObject != ObjectMouseDown.Building || msg.obj == null) return;
+        if (buildingMove != null)
+        {
+            Log.Info("GridBuildingSystem: a building is already being placed; the new one is ignored.");
+            return;
+        }
+        var row = ShopRowOfCard != null ? ShopRowOfCard(msg) : GameData.ShopAsset?.mmmShopDataAssetItemGet(msg.obj.Name);
+        var go = Instantiate(msg.obj, Transform);
+        go.Transform.Position = new Vector3(msg.pos.X, msg.pos.Y, 0);
+        if (row != null && row.typeShop == TypeShop.Animals)
+        {
+            go.GetComponent<IShopDragToken>()?.FillData(row);
+            return;
+        }
+        var b = go.GetComponent<Building>();
+        if (b == null)
+        {
+            Log.Warning("GridBuildingSystem: the dragged template \"" + msg.obj.Name + "\" has no Building.");
+            Destroy(go);
+            return;
+        }
+        itemShop = msg.item;
+        shopData = row;
+        isNew = true;
+        buildingMove = b;
+        b.placed = false;
+        b.instaceToShop = false;
+        TouchCamera.isMoveObject = true;
+        ShowGrid(true);
+        b.SetLayerMove();
+        MoveBuilding(b);
+    }
+
+    public void OnUIMoveRotateHandle(object? _)
+    {
+        QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
+        QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
+        if (buildingMove == null) return;
+        buildingMove.Rotate();
+        CheckPlacement();
+    }
+
+    public void OnUIMoveOkayHandle(object? _)
+    {
+        if (GameData.Tutorial?.isTutorialStop() ?? false) return;
+        QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
+        QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
+        var b = buildingMove;
+        if (b == null) return;
+        if (!b.CanBePlaced())
+        {
+            Log.Info("=> không để được");
+            QuillToast.mIns?.mmmToastShow("toastNes");
+            return;
+        }
+        var buying = isNew && shopData != null;
+        var price = buying ? shopData!.GetPrice : 0;
+        if (buying && FarmWallet.Coins < price)
+        {
+            QuillToast.mIns?.mmmToastShow("toastNec");
+            QuillSystem.mmmEventCall((int)EventID.OnShowShopGold, null);
+            return;
+        }
+        b.Place();
+        if (buying) Pay(b, shopData!, price);
+        isNew = false;
+
+        var map = GameData.Map;
+        var id = b.Base?.idBuilding ?? -1;
+        var record = id >= 0 ? map?.mmmItem(id) : null;
+        if (record != null)
+        {
+            var p = b.Transform.Position;
+            record.mPosX = p.X;
+            record.mPosY = p.Y;
+            record.mAreaX = b.area.X;
+            record.mAreaY = b.area.Y;
+            record.mLocalScaleX = (int)b.Transform.LocalScale.X;
+            QuillSystem.mIns?.mmmSaveSendDataServer();
+        }
+        EndMove();
+        QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
+        QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
+        AdvanceTutorialAfterPlacing();
+    }
+
+    private void Pay(Building b, ShopDataAssetItem row, int price)
+    {
+        FarmWallet.AddCoin(-price);
+        FarmWallet.AddExp(row.exp, b.Transform.Position);
+        var map = GameData.Map;
+        if (map != null)
+        {
+            var reused = map.list.Find(r => r != null && r.isDeleted && r.mName == row.name);
+            if (reused != null)
+            {
+                b.Base?.SetNewID(reused.mID_Build);
+                reused.mmmReuse(0, 0, 0, 0, 1, "");
+            }
+            else
+            {
+                var id = map.list.Count;
+                map.mmmObjectAdd(id, 0, 0, 0, 0, 1, "", row.name);
+                b.Base?.SetNewID(id);
+            }
+        }
+        QuillSystem.mmmEventCall((int)EventID.OnFxPutCoin, b.Transform.Position);
+        var tutorial = GameData.Tutorial;
+        if ((tutorial == null || !tutorial.IsTutorial) && row.name == "Land") WorldHooks.ReopenBuildShop?.Invoke();
+    }
+
+    private static void AdvanceTutorialAfterPlacing()
+    {
+        var t = GameData.Tutorial;
+        if (t == null || !t.IsTutorial) return;
+        if ((t.stepTutorial == 1 || t.stepTutorial == 6) && t.stepTutorialCurrent == 3) t.stepTutorialCurrent = 4;
+        else if (t.stepTutorial == 4 && t.stepTutorialCurrent == 4) t.stepTutorialCurrent = 5;
+    }
+
+    public void OnUIMoveCancelHandle(object? _)
+    {
+        QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
+        QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
+        var b = buildingMove;
+        if (b == null) return;
+        if (isNew)
+        {
+            isNew = false;
+            Destroy(b.GameObject);
+        }
+        else
+        {
+            b.ResetRotate();
+            b.Transform.LocalPosition = prevPos;
+            b.placed = true;
+            if (b.CanBePlaced()) b.Place();
+        }
+        ClearArea();
+        EndMove();
+    }
+
+    /// <summary>Places the building at its cell when free and gives it a record, reusing the first removed record of the same item.</summary>
+    public void SetObjectInMap(Building b)
+    {
+        if (!b.CanBePlaced())
+        {
+            Destroy(b.GameObject);
+            return;
+        }
+        var map = GameData.Map;
+        var name = shopData?.name ?? b.GameObject.Name;
+        if (map != null)
+        {
+            var cell = WorldCell(b.Transform.Position);
+            var p = b.Transform.Position;
+            var reused = map.list.Find(r => r != null && r.isDeleted && r.mName == name);
+            if (reused != null) reused.mmmReuse(p.X, p.Y, cell.X, cell.Y, 1, "");
+            else map.mmmObjectAdd(map.list.Count, p.X, p.Y, cell.X, cell.Y, 1, "", name);
+        }
+        Destroy(b.GameObject);
+    }
+}

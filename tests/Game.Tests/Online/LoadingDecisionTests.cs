@@ -1,0 +1,188 @@
+using Farmstead.Engine.Core;
+using Farmstead.Game.Framework;
+using Farmstead.Game.Online;
+using Farmstead.Game.State;
+using Farmstead.Game.Tests.Support;
+
+namespace Farmstead.Game.Tests.Online;
+
+/// <summary>The loading screen's decision when its bar is full, and its buttons.</summary>
+[Collection(HostCollection.Name)]
+public sealed class LoadingDecisionTests : CloudHostTest
+{
+    private UILoadGame Screen()
+    {
+        var go = new GameObject("UILoadGame");
+        var screen = go.AddComponent<UILoadGame>();
+        screen.mUILoading = new GameObject("Loading");
+        screen.mUISignIn = new GameObject("SignIn");
+        screen.mUIError = new GameObject("Error");
+        screen.mUISignIn.SetActive(false);
+        screen.mUIError.SetActive(false);
+        return screen;
+    }
+
+    private void Configured(bool on = true) => Hub.mIDUserSaveServer.isGameConfig = on;
+
+    [Fact]
+    public void Without_a_stored_account_the_sign_in_panel_shows_when_the_bar_is_full()
+    {
+        Configured();
+        var screen = Screen();
+        AddCloudSave(settle: false);
+        Host.Step(3.9f);
+        Assert.Equal("loading", screen.ShownPanel);
+        Host.Step(0.2f);
+
+        Assert.Equal("signin", screen.ShownPanel);
+    }
+
+    [Fact]
+    public void A_read_record_with_the_configuration_and_an_anchored_clock_enters_the_farm_at_four_seconds()
+    {
+        Configured();
+        UseAccount("me");
+        Cloud.Values[PathOf("me")] = RecordText(10);
+        Screen();
+        AddCloudSave(settle: false);
+        QuillSystem.isTimeReady = true;
+        Host.Step(3.9f);
+        Assert.Equal("0_Loads", Host.Scenes.ActiveScene.Name);
+        Host.Step(0.2f);
+
+        Assert.Equal("1_Main_UI", Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Without_the_configuration_the_error_panel_shows_and_Retry_waits_for_it_before_entering()
+    {
+        UseAccount("me");
+        Cloud.Values[PathOf("me")] = RecordText(10);
+        var screen = Screen();
+        AddCloudSave(settle: false);
+        QuillSystem.isTimeReady = true;
+        Host.Step(4.1f);
+        Assert.Equal("error", screen.ShownPanel);
+
+        screen.mmmBtnRetry();
+        Host.Step(0.5f);
+        Assert.Equal("loading", screen.ShownPanel);
+        Configured();
+        Host.Step(4f);
+
+        Assert.Equal("1_Main_UI", Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Retry_with_the_record_read_waits_for_the_clock_before_entering()
+    {
+        Configured();
+        UseAccount("me");
+        Cloud.Values[PathOf("me")] = RecordText(10);
+        var screen = Screen();
+        screen.mTimeClockWait = 1f;
+        AddCloudSave(settle: false);
+        Host.Step(5.2f);
+        Assert.Equal("error", screen.ShownPanel);
+
+        screen.mmmBtnRetry();
+        Host.Frames(2);
+        Assert.Equal("0_Loads", Host.Scenes.ActiveScene.Name);
+        QuillSystem.isTimeReady = true;
+        Host.Step(4.1f);
+
+        Assert.Equal("1_Main_UI", Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_failed_read_shows_the_error_panel_and_Retry_reads_again()
+    {
+        Configured();
+        UseAccount("me");
+        Cloud.Offline = true;
+        var screen = Screen();
+        AddCloudSave(settle: false);
+        Host.Step(4.1f);
+        Assert.Equal("error", screen.ShownPanel);
+
+        Cloud.Offline = false;
+        Cloud.Values[PathOf("me")] = RecordText(10);
+        screen.mmmBtnRetry();
+        Host.Step(1f);
+
+        Assert.True(QuillServer.IsReady);
+        Assert.Equal(2, Cloud.Of("get").Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_copies_the_waiting_social_profile_and_its_provider_id_replaces_the_others(bool retry)
+    {
+        Configured();
+        const string google = "111122223333444455556";
+        UseAccount(google);
+        var stored = new PlayerInfo(true) { mName = "Old", mLvExp = 4, mID_FB = "9999888877776666" };
+        Cloud.Values[PathOf(google)] = PlayerRecordText.Write(stored);
+        UILoadGame.isGoogle = true;
+        UILoadGame.mName = "New Name";
+        UILoadGame.mUrlGoogle = "https://pictures.example/me.png";
+        var screen = Screen();
+        AddCloudSave(settle: false);
+        QuillSystem.isTimeReady = !retry;
+        Host.Step(retry ? 6.5f : 4.1f);
+        if (retry)
+        {
+            QuillSystem.isTimeReady = true;
+            screen.mmmBtnRetry();
+            Host.Frames(2);
+        }
+
+        var player = GameData.mPlayer()!;
+        Assert.Equal("1_Main_UI", Host.Scenes.ActiveScene.Name);
+        Assert.Equal(("New Name", google, "", "https://pictures.example/me.png"), (player.mName, player.mID_Google, player.mID_FB, player.urlIcGoogle));
+        Assert.Equal(google, player.mmmUserIDGet());
+        Assert.False(UILoadGame.isGoogle);
+        Assert.True(QuillSystem.mIns!.isSendDataServer);
+    }
+
+    [Fact]
+    public void The_Guest_button_signs_in_by_device_id_and_reads_that_record()
+    {
+        Configured();
+        Cloud.Values[PathOf(DeviceId)] = RecordText(66);
+        AddAccount();
+        var screen = Screen();
+        AddCloudSave();
+        Host.Step(4.1f);
+        Assert.Equal("signin", screen.ShownPanel);
+
+        screen.mmmBtnSignInGuess();
+        Host.Step(1f);
+
+        Assert.Equal((DeviceId, DeviceId), (GameData.USER_ID, GameData.USER_ID_P));
+        Assert.True(QuillServer.IsReady);
+        Assert.Equal(66, GameData.mPlayer()!.mmmItemGetAmount(GameItemType.Gold));
+        Assert.Equal(1, Web.Count("auth/guest"));
+        Assert.Equal("loading", screen.ShownPanel);
+    }
+
+    [Fact]
+    public void The_bar_waits_while_a_providers_window_is_open()
+    {
+        Configured();
+        AddAccount();
+        var screen = Screen();
+        AddCloudSave();
+        var google = new GameObject("QuillGoogleSignIn").AddComponent<QuillGoogleSignIn>();
+        screen.mmmBtnGoogle();
+        Host.Step(10f);
+
+        Assert.Equal("loading", screen.ShownPanel);
+        Assert.Equal(0f, screen.mTimeUpdate);
+        ProviderLoginDialog.Current!.mmmBtnCancel();
+        Host.Step(4.1f);
+        Assert.Equal("signin", screen.ShownPanel);
+        Assert.NotNull(google);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using Farmstead.Engine.Core;
+using Farmstead.Engine.Headless;
+using Farmstead.Engine.Net;
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
+using Farmstead.Game.Framework;
+using Farmstead.Game.Online;
+using Farmstead.Game.Scenes;
+using Farmstead.Game.State;
+using Farmstead.Game.Tests.Online;
+using Farmstead.Game.Tests.State;
+using Farmstead.Game.Tests.Support;
+using Farmstead.Game.UI;
+
+namespace Farmstead.Game.Tests.Scenes;
+
+/// <summary>
+/// The game as a player starts it, on the headless host: the real scenes from "0_Loads" on, against the real server
+/// on loopback. A restart disposes the host and makes a new one on the same user data folder, as a new process
+/// would. Waits step frames (short ones, with a little sleep, while an answer is on its way) and give up after a bound.
+/// </summary>
+[Collection(HostCollection.Name)]
+public abstract class GameFlowTest : IDisposable
+{
+    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(40);
+
+    protected GameFlowTest()
+    {
+        Clear();
+        Server = LiveServer.Start();
+        UserData = Directory.CreateTempSubdirectory("farmstead-flow-").FullName;
+        CreateHost();
+    }
+
+    protected LiveServer Server { get; }
+    protected string UserData { get; }
+    protected EngineHost Host { get; private set; } = null!;
+    protected HeadlessBackend Backend { get; private set; } = null!;
+    protected WebProbe Probe { get; private set; } = null!;
+
+    protected string Scene => Host.Scenes.ActiveScene.Name;
+    protected string DeviceId => Host.Device.DeviceId;
+    protected UILoadGame Loading => Host.FindObjectOfType<UILoadGame>() ?? throw new InvalidOperationException("no loading screen");
+    protected PlayerInfo Player => GameData.mPlayer() ?? throw new InvalidOperationException("no player loaded");
+
+    /// <summary>A new host on the user data folder, before any scene: preferences can be set as an earlier run left them.</summary>
+    protected void CreateHost()
+    {
+        Host = HeadlessBackend.CreateHost(new EngineOptions { ContentRoot = TestContent.Root, UserDataDir = UserData });
+        Backend = HeadlessBackend.Of(Host);
+        (Host.Web as IDisposable)?.Dispose();
+        Probe = new WebProbe(new HttpWebService());
+        Host.Web = Probe;
+        BackendSession.BaseAddress = Server.BaseAddress;
+        BackendSession.ApiKey = Server.ApiKey;
+        GameScenes.Register(Host);
+    }
+
+    /// <summary>Opens the start scene, as launching the game does.</summary>
+    protected void Launch() => Host.Scenes.LoadNow(GameScenes.Start);
+
+    /// <summary>Quits (without the exit path, as a killed process would) and launches again on the same folder.</summary>
+    protected void Restart()
+    {
+        Host.Dispose();
+        Clear();
+        CreateHost();
+        Launch();
+    }
+
+    /// <summary>The device was signed in as its guest in an earlier run.</summary>
+    protected void AsGuestBefore()
+    {
+        Host.Prefs.SetString(GameData.KeyUserId, DeviceId);
+        Host.Prefs.SetString(GameData.KeyUserIdOwn, DeviceId);
+        Host.Prefs.Save();
+    }
+
+    protected void WaitFor(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < WaitBound, "gave up waiting for " + what + " (" + State() + ")");
+            Step();
+        }
+    }
+
+    private string State()
+    {
+        var screen = Host.FindObjectOfType<UILoadGame>();
+        return "scene " + Scene + ", panel " + (screen?.ShownPanel ?? "-") + ", configured " + (GameData.mIns?.mIDUserSaveServer.isGameConfig ?? false)
+            + ", record read " + QuillServer.IsReady + ", clock " + QuillSystem.isTimeReady + ", id '" + GameData.USER_ID + "'";
+    }
+
+    protected void WaitForScene(string name) => WaitFor(() => Scene == name, "the scene " + name);
+
+    protected void WaitForPanel(string panel) => WaitFor(() => Scene == LoadsScene.Name && Loading.ShownPanel == panel, "the " + panel + " panel");
+
+    /// <summary>Runs game time, answering requests as they come, and then lets the last answers in.</summary>
+    protected void Run(float seconds)
+    {
+        Play(seconds);
+        Settle();
+    }
+
+    /// <summary>Runs game time, its frames short while an answer is on its way.</summary>
+    protected void Play(float seconds)
+    {
+        var start = Host.Time.Time;
+        WaitFor(() => Host.Time.Time - start >= seconds, seconds + " seconds of play");
+    }
+
+    /// <summary>Steps until no request is on its way and the answers have been handled.</summary>
+    protected void Settle()
+    {
+        var quiet = 0;
+        WaitFor(() => (quiet = Probe.Pending ? 0 : quiet + 1) > 20, "the requests to end");
+    }
+
+    /// <summary>Taps a button at its place on the screen.</summary>
+    protected void Tap(string buttonName)
+    {
+        var button = Host.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == buttonName && b.IsActiveAndEnabled)
+            ?? throw new InvalidOperationException("no button " + buttonName + " is shown");
+        UISystem.For(Host).ForceLayout();
+        var at = button.Rect().GetScreenRect().Center;
+        Backend.ScriptedInput.MoveTo(at);
+        Backend.ScriptedInput.PointerDown(at.X, at.Y);
+        Step();
+        Backend.ScriptedInput.PointerUp();
+        Step();
+    }
+
+    /// <summary>Types into the text field of that name.</summary>
+    protected void TypeInto(string fieldName, string text)
+    {
+        var field = Host.FindObjectsOfType<InputField>().First(f => f.Name == fieldName);
+        field.ActivateInputField();
+        Backend.ScriptedInput.Type(text);
+        Step();
+        field.DeactivateInputField();
+    }
+
+    /// <summary>The stored record of the id on the server, read back as a player.</summary>
+    protected PlayerInfo? Stored(string id) => Server.Record(id) is { } text ? PlayerRecordText.Read(text) : null;
+
+    protected void Step()
+    {
+        if (Probe.Pending)
+        {
+            Host.Frame(1f / 600f);
+            Thread.Sleep(1);
+        }
+        else
+        {
+            Host.Frame(1f / 60f);
+        }
+    }
+
+    private static void Clear()
+    {
+        OnlineStatics.Reset();
+        GameData.CloudSave = null;
+        GameData.BackendNewData = null;
+        GameData.BackendSyncUserData = null;
+        GameData.VisitStarting = null;
+        QuillSystem.Links = new RecordedQuillSystemLinks();
+        QuillDialogManager.ExitSave = new QueuedExitSave();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Server.Dispose();
+        Clear();
+        try
+        {
+            Directory.Delete(UserData, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        GC.SuppressFinalize(this);
+    }
+}
