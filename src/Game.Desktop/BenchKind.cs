@@ -7,4 +7,6 @@ public enum BenchKind
     Sprites,
     /// <summary>The cost of a frame of many updating components, without a window.</summary>
     Headless,
+    /// <summary>The farm scene with every area open, hundreds of buildings and all clutter, in the window and headless.</summary>
+    Farm,
 }

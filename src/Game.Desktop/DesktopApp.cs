@@ -5,6 +5,7 @@ using Farmstead.Engine.Diagnostics;
 using Farmstead.Engine.Raylib;
 using Farmstead.Game.Online;
 using Farmstead.Game.Scenes;
+using Farmstead.Game.State;
 using Farmstead.Game.UI;
 using Farmstead.Server;
 
@@ -40,6 +41,7 @@ public static class DesktopApp
             {
                 BenchKind.Headless => HeadlessBench.Run(options.BenchCount, output),
                 BenchKind.Sprites => SpriteBench.Run(options.BenchCount, output),
+                BenchKind.Farm => FarmBench.Run(options.BenchCount, output),
                 _ => RunGame(options, output, errors),
             };
         }
@@ -67,12 +69,14 @@ public static class DesktopApp
         if (madeNow || options.DataDir == null) UserDataFolder.KeepPrivate(dataDir);
         OpenLog(dataDir);
         GameServer? server = null;
+        Task<GameServer>? starting = null;
         try
         {
             Log.Info($"Farmstead starting: content {content}, data {dataDir}{(options.Server != null ? $", server {options.Server}" : "")}.");
             // The embedded server starts while the window opens and the fonts load.
             var phases = System.Diagnostics.Stopwatch.StartNew();
-            var starting = options.Server == null ? EmbeddedServer.StartAsync(dataDir) : null;
+            starting = options.Server == null ? EmbeddedServer.StartAsync(dataDir) : null;
+            GlobalServices.Catalogs = Task.Run(() => GameCatalogs.Load(new ContentResources(content)));
             using var backend = OpenBackend(new RaylibWindowOptions());
             var window = phases.Elapsed.TotalSeconds;
             using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir });
@@ -122,9 +126,24 @@ public static class DesktopApp
         }
         finally
         {
+            // A start that failed later (no window) still has a server to stop.
+            if (server == null && starting != null) server = Started(starting);
             if (server != null) server.StopAsync().GetAwaiter().GetResult();
             BackendSession.Clear();
+            GlobalServices.Catalogs = null;
             Log.CloseFile();
+        }
+    }
+
+    private static GameServer? Started(Task<GameServer> starting)
+    {
+        try
+        {
+            return starting.Wait(TimeSpan.FromSeconds(10)) ? starting.Result : null;
+        }
+        catch (AggregateException)
+        {
+            return null;
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class DesktopOptions
     public const int DefaultScreenshotFrames = 30;
     public const int DefaultBenchSprites = 5000;
     public const int DefaultBenchComponents = 10000;
+    public const int DefaultBenchFarmBuildings = 300;
     public const string DefaultScene = "0_Loads";
 
     public const string Usage =
@@ -26,6 +27,7 @@ public sealed class DesktopOptions
                               after --frames frames (default 30)
           --bench sprites [N] time N sprites (default 5000) drawn by the engine and straight through raylib
           --bench headless [N] time one frame of N updating components (default 10000) without a window
+          --bench farm [N]    time frames of the farm with every area open and N buildings (default 300)
           --help              show this text
         """;
 
@@ -123,11 +125,12 @@ public sealed class DesktopOptions
                     {
                         "sprites" => (BenchKind.Sprites, DefaultBenchSprites),
                         "headless" => (BenchKind.Headless, DefaultBenchComponents),
+                        "farm" => (BenchKind.Farm, DefaultBenchFarmBuildings),
                         _ => (BenchKind.None, 0),
                     };
                     if (o.Bench == BenchKind.None)
                     {
-                        error = $"--bench takes 'sprites' or 'headless', not '{kind}'.";
+                        error = $"--bench takes 'sprites', 'headless' or 'farm', not '{kind}'.";
                         return null;
                     }
                     if (i + 1 < args.Count && !args[i + 1].StartsWith('-'))

@@ -23,7 +23,7 @@ public static class FarmSceneBuilder
         ObjFollow.isActive = false;
         ObjFollow.isTrigger = false;
         GridBuildingSystem.TileSource = GroundArt.GridTile;
-        WorldHooks.MoveWidgetShown ??= () => UIMove.IsShowing;
+        WorldHooks.MoveWidgetShown ??= () => GameUIManager.Instance != null ? GameUIManager.IsShowUiMove : UIMove.IsShowing;
         WorldHooks.DialogBlocksFarm ??= () => QuillDialogManager.mIns != null && !QuillDialogManager.mIns.isReady();
         DialogWorldLinks.StopCamera ??= () => CameraManager.mIns?.mmmCameraMoveStop();
         DialogWorldLinks.IsCameraHeld ??= () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;

@@ -26,7 +26,7 @@ public static class FarmTestScenes
     private static void Build(Scene scene, FarmTestDirector.Show show)
     {
         var player = PrepareServices();
-        if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, showcase: 28);
+        if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, 28);
         var handles = FarmSceneBuilder.Build(scene);
         var director = new GameObject("FarmTestDirector").AddComponent<FarmTestDirector>();
         director.handles = handles;
@@ -52,8 +52,11 @@ public static class FarmTestScenes
         return player;
     }
 
-    /// <summary>Opens every area and fills free land with buildings of the shop, the given number of them.</summary>
-    public static void OpenEverything(PlayerInfo player, int showcase)
+    /// <summary>
+    /// Opens every area and fills free land with buildings of the shop: the first <paramref name="mixed"/> of every
+    /// size, the rest (up to <paramref name="total"/>) on one cell each, so many fit. Returns how many were placed.
+    /// </summary>
+    public static int OpenEverything(PlayerInfo player, int total, int? mixed = null)
     {
         var map = player.mDataMap;
         foreach (var area in FarmMapLayout.Areas) map.mmmMapBaseUnlock(area.Id, area.Clutter.Length);
@@ -61,18 +64,20 @@ public static class FarmTestScenes
         if (map.list.Count == 0) StartingLayout(map);
         var land = new FarmFreeLand();
         var shop = GameData.ShopAsset;
-        if (shop == null) return;
+        if (shop == null) return 0;
         var rows = shop.arrShopDataAssetItem.Where(r => r != null && r.typeShop != TypeShop.Animals).ToList();
-        if (rows.Count == 0) return;
+        var small = rows.Where(r => SizeOf(r) == 1).ToList();
+        if (rows.Count == 0) return 0;
+        var bigCount = mixed ?? total;
         var placed = 0;
         var turn = 0;
         var misses = 0;
-        while (placed < showcase && misses < rows.Count * 2)
+        while (placed < total && misses < rows.Count * 2)
         {
-            var row = rows[(turn * 7) % rows.Count];
+            var pool = placed < bigCount || small.Count == 0 ? rows : small;
+            var row = pool[(turn * 7) % pool.Count];
             turn++;
-            var size = SizeOf(row);
-            var spot = FindAnywhere(land, size);
+            var spot = FindAnywhere(land, SizeOf(row));
             if (spot == null)
             {
                 misses++;
@@ -81,6 +86,7 @@ public static class FarmTestScenes
             map.mmmObjectAdd(map.list.Count, 0, 0, spot.Value.X, spot.Value.Y, turn % 3 == 0 ? -1 : 1, "", row.name);
             placed++;
         }
+        return placed;
     }
 
     private static CellPos? FindAnywhere(FarmFreeLand land, int size)

@@ -1,9 +1,9 @@
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// Opens and closes the move widget on the grid's request (<c>OnShowUIMove</c>), as the interface hub does once
-/// it is in the scene: true opens it through the dialog manager (or this scene's own panel when the manager
-/// has no template for it), false asks it to hide (<c>OnUIMoveHide</c>).
+/// Opens and closes the move widget on the grid's request (<c>OnShowUIMove</c>) while the interface hub is not
+/// in the scene (the hub does it when it is): true opens it through the dialog manager (or this scene's own
+/// panel when the manager has no template for it), false asks it to hide (<c>OnUIMoveHide</c>).
 /// </summary>
 public class FarmUiBridge : Component
 {
@@ -16,7 +16,7 @@ public class FarmUiBridge : Component
 
     public void OnShowUIMoveHandle(object? message)
     {
-        if (message is not bool show) return;
+        if (message is not bool show || GameUIManager.Instance != null) return;
         if (!show)
         {
             QuillSystem.mmmEventCall((int)EventID.OnUIMoveHide, false);

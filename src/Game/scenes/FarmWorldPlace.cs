@@ -13,8 +13,8 @@ public static class FarmWorldPlace
         camera.OrthographicSize = 5.4f;
         camera.BackgroundColor = Sky;
 
-        Shape(ShapeKind.Circle, new Vector2(7.3f, 3.7f), new Vector2(3.2f, 3.2f), Color.FromBytes(255, 226, 120, 90), -60, "Sun Glow");
-        Shape(ShapeKind.Circle, new Vector2(7.3f, 3.7f), new Vector2(2.0f, 2.0f), Color.FromBytes(255, 214, 64), -59, "Sun");
+        Shape(ShapeKind.Circle, new Vector2(5.4f, 2.6f), new Vector2(3.2f, 3.2f), Color.FromBytes(255, 230, 130, 110), -60, "Sun Glow");
+        Shape(ShapeKind.Circle, new Vector2(5.4f, 2.6f), new Vector2(2.0f, 2.0f), Color.FromBytes(255, 214, 64), -59, "Sun");
         Cloud(new Vector2(-6.2f, 3.9f), 1.1f);
         Cloud(new Vector2(-0.8f, 4.4f), 0.8f);
         Cloud(new Vector2(3.6f, 3.1f), 0.65f);
@@ -22,22 +22,27 @@ public static class FarmWorldPlace
         Shape(ShapeKind.Circle, new Vector2(-6.5f, -3.6f), new Vector2(11f, 9f), Color.FromBytes(80, 150, 62), -50, "Hill");
         Shape(ShapeKind.Circle, new Vector2(5.5f, -4.4f), new Vector2(14f, 10f), Color.FromBytes(92, 164, 70), -50, "Hill");
         Shape(ShapeKind.Rectangle, new Vector2(0, -3.6f), new Vector2(24f, 4.4f), SceneStyle.Grass, -40, "Ground");
-        Shape(ShapeKind.RoundedRectangle, new Vector2(0.6f, -3.2f), new Vector2(2.2f, 4.6f), Color.FromBytes(214, 180, 120), -35, "Path");
+        Shape(ShapeKind.RoundedRectangle, new Vector2(0.75f, -3.6f), new Vector2(1.6f, 4.4f), Color.FromBytes(222, 190, 130), -35, "Path");
+        Shape(ShapeKind.RoundedRectangle, new Vector2(-2.6f, -1.35f), new Vector2(8.2f, 1.1f), Color.FromBytes(222, 190, 130), -35, "Yard");
 
-        var crops = new[] { "wheat_3", "corn_3", "carrot_3" };
+        var crops = new[] { "wheat_3", "corn_3", "carrot_3", "cabbage_3" };
+        var fields = new[] { new Vector2(-3.6f, -2.9f), new Vector2(-1.3f, -2.9f), new Vector2(2.8f, -2.9f), new Vector2(5.1f, -2.9f) };
         for (var i = 0; i < crops.Length; i++)
         {
-            var at = new Vector2(-3.4f + i * 2.3f - (i > 0 ? 0 : 0), -2.4f);
-            if (i == 2) at = new Vector2(3.1f, -2.4f);
+            var at = fields[i];
+            Shape(ShapeKind.RoundedRectangle, at + new Vector2(0, -0.08f), new Vector2(2.0f, 1.5f), Color.FromBytes(110, 70, 40), -31, "Field Rim");
             Shape(ShapeKind.RoundedRectangle, at, new Vector2(2.0f, 1.5f), SceneStyle.Soil, -30, "Field");
             for (var k = 0; k < 4; k++) Place(crops[i], at + new Vector2(-0.5f + (k % 2) * 1.0f, -0.35f + (k / 2) * 0.6f), 1.1f, -20 - k / 2);
         }
-        Place("henhouse", new Vector2(-6.6f, -0.9f), 3.2f, -25);
-        Place("silo", new Vector2(-4.4f, -0.6f), 2.6f, -25);
-        Place("apple_tree", new Vector2(6.0f, -1.0f), 2.6f, -25);
-        Place("cherry_tree", new Vector2(7.8f, -1.6f), 2.4f, -24);
-        Place("chicken", new Vector2(-5.0f, -3.8f), 1.4f, -10);
-        Place("cow", new Vector2(5.8f, -3.7f), 2.0f, -10);
+        Place("henhouse", new Vector2(-6.4f, -0.7f), 3.2f, -25);
+        Place("storage", new Vector2(-3.6f, -0.55f), 2.9f, -25);
+        Place("apple_tree", new Vector2(4.2f, -0.6f), 2.6f, -25);
+        Place("cherry_tree", new Vector2(6.2f, -0.9f), 2.4f, -24);
+        Place("orange_tree", new Vector2(8.0f, -0.7f), 2.4f, -25);
+        Place("chicken", new Vector2(-5.3f, -1.6f), 1.2f, -10);
+        Place("chicken", new Vector2(-4.7f, -1.9f), 1.0f, -9);
+        Place("cow", new Vector2(-7.6f, -3.4f), 2.2f, -10);
+        Place("sheep", new Vector2(8.0f, -3.6f), 1.8f, -10);
     }
 
     private static void Shape(ShapeKind kind, Vector2 at, Vector2 size, Color color, int order, string name)

@@ -10,7 +10,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Scenes.Register(LoadsScene.Name, _ => LoadsScene.Build());
-        host.Scenes.Register(MainUiScene.Name, _ => MainUiScene.Build());
+        host.Scenes.Register(MainUiScene.Name, scene => MainUiScene.Build(scene));
         host.Scenes.Register(LoadPlayerScene.Name, _ => LoadPlayerScene.Build());
     }
 }

@@ -7,6 +7,9 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class GlobalServices
 {
+    /// <summary>The catalogues read ahead, off the main thread, while the window opens; read in place when null.</summary>
+    public static Task<GameCatalogs>? Catalogs { get; set; }
+
     public static void Ensure()
     {
         if (QuillSystem.mIns == null) new GameObject("QuillSystem").AddComponent<QuillSystem>();
@@ -14,7 +17,10 @@ public static class GlobalServices
         if (GameData.mIns == null)
         {
             var hub = new GameObject("GameData").AddComponent<GameData>();
-            hub.mmmCatalogLoad();
+            var ahead = Catalogs;
+            Catalogs = null;
+            if (ahead != null) hub.mmmCatalogSet(ahead.GetAwaiter().GetResult());
+            else hub.mmmCatalogLoad();
         }
         if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
         if (QuillAudio.mIns == null) new GameObject("QuillAudio").AddComponent<QuillAudio>();

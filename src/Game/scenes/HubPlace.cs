@@ -43,7 +43,7 @@ public class HubPlace : Component
         var badge = UIBuilder.Panel(root, SceneStyle.Green, 30, "Level");
         badge.BorderColor = SceneStyle.GreenDark;
         badge.BorderWidth = 5;
-        badge.GameObject.Place(new Vector2(0, 1), new Vector2(120, -126), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
+        badge.GameObject.Place(new Vector2(0, 1), new Vector2(150, -146), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
         hub.mLevel = SceneStyle.Text(badge.Transform, "1", 34, Color.White, bold: true, name: "Level Text");
 
         hub.mCoins = Counter(root, "gold", new Vector2(-420, -48));

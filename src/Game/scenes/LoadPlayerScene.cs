@@ -23,7 +23,9 @@ public static class LoadPlayerScene
         screen.mUISlider = LoadingBackdrop.Bar(loading.Transform, home ? "Back to your farm..." : "On the road...", out var percent);
         screen.mTextPercent = percent;
         screen.mUILoading = loading;
-        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "Could not load this farm.\nCheck your connection and try again.", screen.mmmBtnRetry);
+        // A friend's farm that cannot be read must not keep the player from going home.
+        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "Could not load this farm.\nCheck your connection and try again.", screen.mmmBtnRetry,
+            home ? null : FarmVisit.mmmBackHome);
         screen.mUIError.SetActive(false);
         DialogLayer.Build();
         return screen;

@@ -63,8 +63,8 @@ public static class LoadsScene
         return panel;
     }
 
-    /// <summary>The error panel of the loading screens: what went wrong and a Retry button.</summary>
-    public static GameObject ErrorPanel(Transform canvas, string message, Action retry)
+    /// <summary>The error panel of the loading screens: what went wrong, a Retry button and, when given, a way home.</summary>
+    public static GameObject ErrorPanel(Transform canvas, string message, Action retry, Action? home = null)
     {
         var panel = UIObject.CreateStretched("Error Panel", canvas);
         UIObject.CreateBlocker(panel.Transform, new Color(0.1f, 0.06f, 0.02f, 0.3f), "Dim");
@@ -77,7 +77,12 @@ public static class LoadsScene
         text.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(800, 170), new Vector2(0.5f, 1));
         var size = new Vector2(360, 110);
         var button = SceneStyle.Button(card.Transform, SceneStyle.T("Retry"), SceneStyle.Green, SceneStyle.GreenDark, size, "Retry", retry, 46);
-        button.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 50), size, new Vector2(0.5f, 0));
+        button.GameObject.Place(new Vector2(0.5f, 0), new Vector2(home == null ? 0 : 200, 50), size, new Vector2(0.5f, 0));
+        if (home != null)
+        {
+            var back = SceneStyle.Button(card.Transform, SceneStyle.T("Home"), SceneStyle.Orange, SceneStyle.OrangeDark, size, "Home", home, 46);
+            back.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-200, 50), size, new Vector2(0.5f, 0));
+        }
         return panel;
     }
 }

@@ -1,15 +1,20 @@
 namespace Farmstead.Game.Scenes;
 
-/// <summary>The farm scene "1_Main_UI": for now the sky, the ground and the interface hub's place, with the toast and the dialog layer.</summary>
+/// <summary>The farm scene "1_Main_UI": the farm world, the interface hub's place, the toast and the dialog layer.</summary>
 public static class MainUiScene
 {
     public const string Name = "1_Main_UI";
 
-    public static HubPlace Build()
+    /// <summary>Builds the farm world into the scene; until the world is plugged in here, the sky and the ground stand for it.</summary>
+    public static Action<Scene>? BuildWorld { get; set; }
+
+    public static HubPlace Build(Scene scene)
     {
-        FarmWorldPlace.Build();
+        if (BuildWorld is { } world) world(scene);
+        else FarmWorldPlace.Build();
         new GameObject("QuillToast").AddComponent<QuillToast>();
         var hub = HubPlace.Build();
+        GameUIManager.Build(hub);
         DialogLayer.Build();
         new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
         return hub;

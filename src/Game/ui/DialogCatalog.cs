@@ -9,5 +9,8 @@ public static class DialogCatalog
     public static IEnumerable<DialogDataPath> Paths()
     {
         yield return new DialogDataPath(DialogType.UINotice, UINotice.Template);
+        yield return new DialogDataPath(DialogType.UiNotEnough, UiNotEnough.Template);
+        yield return new DialogDataPath(DialogType.UIReward, UIReward.Template);
+        yield return new DialogDataPath(DialogType.UIRateQuestion, UIRateQuestion.Template);
     }
 }

@@ -58,7 +58,8 @@ public class UIMove : QuillDialog
             mmmDialogHiddenNow();
             return;
         }
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = building.Transform.Position });
+        // The building's middle, where the grid has just pointed the camera.
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = building.CentrePosition });
         if (tutorial != null && tutorial.IsTutorial)
         {
             var step = tutorial.stepTutorial;

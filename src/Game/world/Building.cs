@@ -61,6 +61,9 @@ public class Building : Component
     /// <summary>The footprint's centre as a world offset from the object's position.</summary>
     public Vector2 FootprintCentre => Footprint.Centre(StepX, StepY, area.Size.X, area.Size.Y);
 
+    /// <summary>The world position of the footprint's centre, where the camera looks at the object.</summary>
+    public Vector3 CentrePosition => Transform.Position + new Vector3(FootprintCentre, 0);
+
     private static Vector2 StepX => GridBuildingSystem.instance?.StepX ?? GridBuildingSystem.DefaultStepX;
     private static Vector2 StepY => GridBuildingSystem.instance?.StepY ?? GridBuildingSystem.DefaultStepY;
 

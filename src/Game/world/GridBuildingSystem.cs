@@ -316,7 +316,7 @@ public class GridBuildingSystem : Component
     {
         CheckPlacement();
         // Look at the building's middle rather than its corner, so the widget below does not hide it.
-        var p = b.Transform.LocalPosition + new Vector3(b.FootprintCentre, 0);
+        var p = b.CentrePosition;
         CameraManager.mIns?.mmmMove(p.X, p.Y, p.Z);
         QuillSystem.mmmEventCall((int)EventID.OnShowUIMove, true);
     }

@@ -19,8 +19,15 @@ public class TouchCamera : Component
     /// <summary>A building is being moved: the camera works even while locked.</summary>
     public static bool isMoveObject;
 
-    /// <summary>The press in progress (or the one just released) moved the camera: it was a drag, not a tap.</summary>
-    public static bool DraggedThisPress;
+    /// <summary>The press in progress (or the one just released) travelled far enough to be a drag, not a tap.</summary>
+    public static bool DraggedThisPress
+    {
+        // A press that begins this frame has not travelled yet, whoever asks before the camera has seen it.
+        get => _dragged && !(EngineHost.Current?.Input.GetButtonDown(0) ?? false);
+        set => _dragged = value;
+    }
+
+    private static bool _dragged;
 
     public static TouchCamera? mIns;
 
@@ -70,7 +77,7 @@ public class TouchCamera : Component
 
     protected override void LateUpdate()
     {
-        if (Input.GetMouseButtonDown(0)) DraggedThisPress = false;
+        if (Input.GetMouseButtonDown(0)) _dragged = false;
         if (Input.IsPointerOverInterface)
         {
             if (Input.GetMouseButtonDown(0)) _pressOnWorld = false;
@@ -96,10 +103,10 @@ public class TouchCamera : Component
 
         if (Input.GetMouseButton(0) && _pressOnWorld)
         {
-            if (!DraggedThisPress && Vector2.Distance(Input.MousePosition, _pressScreen) >= dragThreshold) DraggedThisPress = true;
+            if (!_dragged && Vector2.Distance(Input.MousePosition, _pressScreen) >= dragThreshold) _dragged = true;
             // Dragging the building in hand moves the building, not the camera.
             var carrying = isMoveObject && Building.isMoveBuilding;
-            if (DraggedThisPress && !Locked && !carrying)
+            if (_dragged && !Locked && !carrying)
             {
                 var d = Input.MouseDelta;
                 var move = new Vector2(-d.X / ppu, d.Y / ppu);
@@ -190,6 +197,6 @@ public class TouchCamera : Component
         LockCam = false;
         isZoomCam = false;
         isMoveObject = false;
-        DraggedThisPress = false;
+        _dragged = false;
     }
 }

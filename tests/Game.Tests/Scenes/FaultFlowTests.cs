@@ -109,4 +109,50 @@ public sealed class FaultFlowTests : GameFlowTest
         Assert.Equal(DeviceId, GameData.USER_ID);
         Assert.Equal(friendText, Server.Record(friend.Id));
     }
+
+    [Fact]
+    public void Leaving_during_a_visit_writes_nothing_to_the_friends_farm_and_the_next_start_is_at_home()
+    {
+        var friend = Server.Guest("friend-device-0002");
+        var friendText = PlayerRecordText.Write(new PlayerInfo(true) { mName = "Far Friend", mLvExp = 6 });
+        Server.SetRecord(friend.Id, friend.Token, friendText);
+        OnTheFarm();
+        Player.mLvExp = 2;
+        Player.mName = "Homebody";
+        Player.mmmItemAdd(GameItemType.Gold, 3);
+
+        GameData.mmmViewHouse(friend.Id);
+        WaitForScene(LoadPlayerScene.Name);
+        WaitForScene(MainUiScene.Name);
+        Player.mmmItemAdd(GameItemType.Gold, 50);
+        Backend.ScriptedInput.RequestClose();
+        WaitFor(() => Host.QuitRequested, "the game to quit");
+        Settle();
+
+        Assert.Equal(friendText, Server.Record(friend.Id));
+        Restart();
+        WaitForScene(MainUiScene.Name);
+        Assert.Equal(DeviceId, GameData.USER_ID);
+        Assert.Equal("Homebody", Player.mName);
+    }
+
+    [Fact]
+    public void A_friends_farm_that_cannot_be_read_shows_the_error_panel_and_the_way_home_still_works()
+    {
+        const string damaged = "{\"mName\":\"broken";
+        var friend = Server.Guest("friend-device-0003");
+        Server.SetRecord(friend.Id, friend.Token, damaged);
+        OnTheFarm();
+        Player.mName = "Stay Home";
+
+        GameData.mmmViewHouse(friend.Id);
+        WaitForScene(LoadPlayerScene.Name);
+        WaitFor(() => Host.FindObjectOfType<UILoadPlayer>()?.ShownPanel == "error", "the passage's error panel");
+        Tap("Home");
+        WaitForScene(MainUiScene.Name);
+
+        Assert.True(GameData.isPlayerShow);
+        Assert.Equal("Stay Home", Player.mName);
+        Assert.Equal(damaged, Server.Record(friend.Id));
+    }
 }

@@ -39,6 +39,7 @@ public abstract class FarmHostTest : DataHostTest
         player.mDataTutorials.IsTutorial = tutorial;
         prepare?.Invoke(player);
         Host.Scenes.LoadNow(SceneName);
+        new Engine.Core.GameObject("Toast").AddComponent<QuillToast>();
         StepUntil(() => Farm.IsLoaded);
         Host.Frames(2);
         return player;

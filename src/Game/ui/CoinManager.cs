@@ -1,0 +1,63 @@
+using Farmstead.Engine.Drawing;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// Coin, gem and experience changes the player should see: the amount changes at once, and a gain streams from
+/// where it happened to its heads-up counter. One per farm scene.
+/// </summary>
+public class CoinManager : Component
+{
+    public static CoinManager? instance;
+
+    /// <summary>Parent of the streams: the heads-up canvas.</summary>
+    public Transform? defaultTarget;
+    public Transform? targetCoin;
+    public Transform? targetDiamond;
+    public Transform? targetExp;
+
+    /// <summary>Streams started, for the screen and for checks.</summary>
+    public CoinStream? lastStream;
+
+    public static int CoinByAds => GameData.GameConfig?.coinByAds ?? 0;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public static void AddCoin(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
+    {
+        GameData.mPlayer()?.mmmItemAdd(GameItemType.Gold, numb);
+        if (numb > 0) QuillAudio.Play("sfxClickRewardVideo");
+        else if (numb < 0 && ads == null) QuillAudio.Play("sell");
+        instance?.Stream(numb, fromTrans, toTrans ?? instance.targetCoin, ItemIcons.Get(GameItemType.Gold));
+        QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
+    }
+
+    public static void AddDiamond(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
+    {
+        GameData.mPlayer()?.mmmItemAdd(GameItemType.Gem, numb);
+        instance?.Stream(numb, fromTrans, toTrans ?? instance.targetDiamond, ItemIcons.Get(GameItemType.Gem));
+        QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
+    }
+
+    public static void AddExp(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
+    {
+        GameData.mPlayer()?.mmmItemAdd(GameItemType.Exp, numb);
+        instance?.Stream(numb, fromTrans, toTrans ?? instance.targetExp, ItemIcons.Get(GameItemType.Exp));
+        UIMainScreen.Instance?.OnUpdateExpHanlde(null);
+    }
+
+    /// <summary>Particles of a gain: one more than the gain, at most ten.</summary>
+    public static int StreamCount(int numb) => Math.Min(numb + 1, 10);
+
+    private void Stream(int numb, Transform? from, Transform? to, Sprite? sprite)
+    {
+        if (numb <= 0 || from == null || from.GameObject.IsDestroyed || to == null || to.GameObject.IsDestroyed) return;
+        var parent = defaultTarget ?? Transform;
+        lastStream = CoinStream.Emit(parent, sprite, StreamCount(numb), from.Position, to.Position);
+    }
+}

@@ -1,0 +1,117 @@
+using Farmstead.Engine.Drawing;
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
+using Farmstead.Game.Scenes;
+
+namespace Farmstead.Game.UI;
+
+public partial class GameUIManager
+{
+    public QuillItemManagerHeader? headerCoin;
+    public QuillItemManagerHeader? headerGem;
+    public QuillItemManagerHeader? headerExp;
+    public Button? mBtnShop;
+    public Button? mBtnSetting;
+
+    /// <summary>
+    /// Builds the hub over the farm screen's profile place: the level bar under the profile, the coin and gem
+    /// counters the flying rewards land on, and the heads-up buttons with their badges. The place's visitor bar
+    /// becomes the hub's.
+    /// </summary>
+    public static GameUIManager Build(HubPlace place)
+    {
+        QuillItemManager.Ensure();
+        var canvas = place.GetComponent<Canvas>()!;
+        var root = canvas.Transform;
+        // The place's own level badge and counters give way to the hub's live ones.
+        place.mLevel?.Transform.Parent?.GameObject.SetActive(false);
+        place.mCoins?.Transform.Parent?.GameObject.SetActive(false);
+        place.mGems?.Transform.Parent?.GameObject.SetActive(false);
+
+        var screenGo = UIObject.CreateStretched("MainScreen", root);
+        screenGo.SetActive(false);
+        var main = screenGo.AddComponent<UIMainScreen>();
+        var bar = UIObject.Create("ExpBar", screenGo.Transform).AddComponent<Image>();
+        bar.Color = UiStyle.Pill;
+        bar.CornerRadius = UiStyle.PillRadius;
+        bar.RaycastTarget = false;
+        bar.GameObject.Place(new Vector2(0, 1), new Vector2(190, -175), new Vector2(340, 52), new Vector2(0, 0.5f));
+        var fill = UIObject.Create("Fill", bar.Transform).AddComponent<Image>();
+        fill.Rect().Stretch();
+        fill.Rect().OffsetMin = new Vector2(6, 6);
+        fill.Rect().OffsetMax = new Vector2(-6, -6);
+        fill.Color = UiStyle.Green;
+        fill.CornerRadius = 20;
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+        main.fillExp = fill;
+        var level = UiKit.Text(bar.Transform, "Lv: 1", UiStyle.CounterSize, UiStyle.White, bold: true, name: "Level");
+        level.ShadowOffset = new Vector2(0, -3);
+        level.ShadowColor = UiStyle.TextShadow;
+        main.txtLevel = level;
+        var star = UiKit.Icon(bar.Transform, ItemIcons.Get(GameItemType.Exp), new Vector2(84, 84), "ExpIcon");
+        star.GameObject.Place(new Vector2(0, 0.5f), new Vector2(-40, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
+
+        var hub = screenGo.AddComponent<GameUIManager>();
+        hub.canvas = canvas;
+        hub.mainScreen = main;
+        hub.mUIGuess = place.mVisitorBar;
+        hub.headerExp = Header(screenGo, star.GameObject, null, GameItemType.Exp);
+
+        var coins = UiKit.Counter(screenGo.Transform, ItemIcons.Get(GameItemType.Gold), "0", out var coinPlus, name: "CoinCounter");
+        coins.Transform.Parent!.GameObject.Place(new Vector2(1, 1), new Vector2(-420, -48), new Vector2(300, 56), new Vector2(1, 0.5f));
+        coinPlus?.OnClick.SetListener(hub.mmmShopCoinShow);
+        hub.headerCoin = Header(coins.Transform.Parent.GameObject, coins.Transform.Parent.GetChild(1).GameObject, coins, GameItemType.Gold);
+        var gems = UiKit.Counter(screenGo.Transform, ItemIcons.Get(GameItemType.Gem), "0", out var gemPlus, name: "GemCounter");
+        gems.Transform.Parent!.GameObject.Place(new Vector2(1, 1), new Vector2(-60, -48), new Vector2(300, 56), new Vector2(1, 0.5f));
+        gemPlus?.OnClick.SetListener(hub.mmmShopGem);
+        hub.headerGem = Header(gems.Transform.Parent.GameObject, gems.Transform.Parent.GetChild(1).GameObject, gems, GameItemType.Gem);
+
+        var coinManager = screenGo.AddComponent<CoinManager>();
+        coinManager.defaultTarget = root;
+        coinManager.targetCoin = hub.headerCoin.mGO_Scale!.Transform;
+        coinManager.targetDiamond = hub.headerGem.mGO_Scale!.Transform;
+        coinManager.targetExp = star.Transform;
+
+        hub.mBtnShop = Round(screenGo.Transform, "basket", "textShop", new Vector2(-40, 40), new Vector2(1, 0), hub.mmmShopShow);
+        hub.mBtnSetting = Round(screenGo.Transform, "", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
+        hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
+        hub.notiDaily = BadgeOn(hub.mDailyBtn);
+        hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
+        hub.notiSpin = BadgeOn(hub.mBtnSpin);
+        hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textFriend", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIFriend).GameObject;
+        hub.notiFriend = BadgeOn(hub.mBtnRanking);
+        hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
+        hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
+        HubShowcase.InstallIfAsked(screenGo);
+        screenGo.SetActive(true);
+        return hub;
+    }
+
+    private static QuillItemManagerHeader Header(GameObject host, GameObject scale, Label? text, GameItemType type)
+    {
+        var header = host.AddComponent<QuillItemManagerHeader>();
+        header.arrGameItemType.Add(type);
+        header.mGO_Scale = scale;
+        header.mTextAmount = text;
+        header.mmmUpdateTextLoads();
+        return header;
+    }
+
+    private static Button Round(Transform parent, string icon, string key, Vector2 at, Vector2 anchor, Action click)
+    {
+        var button = UiKit.RoundButton(parent, ItemIcons.Get(icon), key, "Btn" + key);
+        button.GameObject.Place(anchor, at, new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), anchor);
+        button.OnClick.SetListener(click);
+        return button;
+    }
+
+    private static GameObject BadgeOn(GameObject button)
+    {
+        var badge = UiKit.Badge(button.Transform, "Noti");
+        badge.GameObject.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(40, 40), new Vector2(1, 1));
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Farmstead.Game.UI;
+
+public partial class GameUIManager
+{
+    /// <summary>A tap on a world object opens its dialog, behind the tutorial and the level gates.</summary>
+    public void OnClickObjectHanlde(object? message)
+    {
+        if (message is not MessageObject obj || IsTutorialStop) return;
+        var tutorial = GameData.Tutorial;
+        switch (obj.type)
+        {
+            case ObjectMouseDown.Silo:
+            case ObjectMouseDown.Storage:
+                if (IsTutorial) return;
+                DialogHandover.siloStorage = obj.type;
+                DialogHandover.dataMarket = null;
+                Show(DialogType.UISiloStorage);
+                break;
+            case ObjectMouseDown.MainHouse:
+                if (IsTutorial || !mmmLevelGate(Config.LevelUnlockAchie)) return;
+                Show(DialogType.UIAchievement);
+                break;
+            case ObjectMouseDown.Market:
+                if (!mmmLevelGate(Config.LevelUnlockMarket)) return;
+                DialogHandover.marketTab = TabName.BuyMarket;
+                GameData.MarketAsset?.LoadNewProductBuy();
+                Show(DialogType.UiMarket);
+                if (IsTutorial && tutorial!.stepTutorialCurrent == 0) tutorial.stepTutorialCurrent = 1;
+                break;
+            case ObjectMouseDown.Orders:
+                if (IsTutorial && !(tutorial!.stepTutorial == 9 && tutorial.stepTutorialCurrent == 0)) return;
+                Show(DialogType.UiOrder);
+                break;
+            case ObjectMouseDown.Crops:
+            case ObjectMouseDown.Garbage:
+            case ObjectMouseDown.OldTree:
+                if (obj.timeCount <= 0) Suggestions(obj);
+                else CountDownBig(obj.name, obj.data, obj.timeCount, "");
+                Zoom();
+                break;
+            case ObjectMouseDown.MapLock:
+                if (IsTutorial) return;
+                Log.Info("GameUIManager UiExpand.msg  idMap" + obj.idMap);
+                DialogHandover.expand = obj;
+                Show(DialogType.UIExpand);
+                break;
+            case ObjectMouseDown.Cage:
+                if (obj.timeCount <= 0) Suggestions(obj);
+                else if (!obj.isRaising) CountDownBig(obj.nameKey, obj.data, obj.timeCount, obj.nameCage);
+                else if (!IsShowing(DialogType.UiSuggestions))
+                {
+                    CountDownBig(obj.nameKey, obj.data, obj.timeCount, obj.nameCage);
+                    Suggestions(obj);
+                }
+                Zoom();
+                break;
+            case ObjectMouseDown.Factory:
+                Zoom();
+                if (obj.isHarvest) QuillSystem.mmmEventCall((int)EventID.OnThuHoachFactory, obj.idFactory);
+                else if (!IsShowing(DialogType.UiSuggestions))
+                {
+                    DialogHandover.suggestions = obj;
+                    DialogHandover.factory = new MessagerUiFactory { isShow = true, time = obj.timeCount, idFactory = obj.idFactory };
+                    Show(DialogType.UiSuggestions);
+                }
+                break;
+            case ObjectMouseDown.Gift:
+                OnlineGiftTap?.Invoke();
+                break;
+            case ObjectMouseDown.Harbor:
+                if (!mmmLevelGate(Config.LevelUnlockOrderHarbor)) return;
+                Show(DialogType.UiHarbor);
+                break;
+            case ObjectMouseDown.GoldMine:
+                if (!mmmLevelGate(Config.LevelUnlockGoldMine)) return;
+                if (obj.timeCount > 0)
+                {
+                    DialogHandover.countDown = (obj.name, obj.data, obj.timeCount, obj.nameKey, false);
+                    Show(DialogType.UiCountDown);
+                }
+                else if (obj.isHarvest) QuillSystem.mmmEventCall((int)EventID.OnHarvestGoldMine, null);
+                else
+                {
+                    DialogHandover.expand = obj;
+                    Show(DialogType.UIGoldMine);
+                }
+                break;
+        }
+    }
+
+    /// <summary>The online gift's tap, set by the gift button when it exists.</summary>
+    public static Action? OnlineGiftTap { get; set; }
+
+    private static void Suggestions(MessageObject obj)
+    {
+        if (IsShowing(DialogType.UiSuggestions)) return;
+        DialogHandover.suggestions = obj;
+        Show(DialogType.UiSuggestions);
+    }
+
+    private static void CountDownBig(string name, ProductDataAssetItem? data, int timeCount, string nameCage)
+    {
+        DialogHandover.countDown = (name, data, timeCount, nameCage, true);
+        Show(DialogType.UiCountDown);
+    }
+
+    private static void Zoom() => QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, true);
+
+    /// <summary>Which heads-up buttons and badges show; during the tutorial the farm's own buttons are hidden.</summary>
+    public void mmmCheckUpdate()
+    {
+        if (IsTutorial)
+        {
+            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend })
+                go?.SetActive(false);
+            return;
+        }
+        var player = GameData.mPlayer();
+        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore }) go?.SetActive(true);
+        notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
+        notiFriend?.SetActive(FriendData.isNotice());
+        notiDaily?.SetActive(DailyGift?.Invoke() ?? false);
+        mCarOrderBtn?.SetActive(GameData.DataCity?.isOrderCompleted() ?? false);
+        var achievements = GameData.AchievementAsset;
+        var ready = achievements?.isOrderCompleted() ?? false;
+        mHomeBtn?.SetActive(ready);
+        notiBtnHome?.SetActive(ready);
+        mShipBtn?.SetActive(GameData.OrderHarborAsset?.isOrderCompleted() ?? false);
+        mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
+        mBtnSell?.SetActive(mmmItemsSell());
+    }
+
+    /// <summary>Whether the daily reward has a new day's gift; set by the daily reward when it exists.</summary>
+    public static Func<bool>? DailyGift { get; set; }
+
+    /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>
+    public static bool mmmItemsSell()
+    {
+        var products = GameData.ProductAsset;
+        var upgrade = GameData.mPlayer()?.mDataUpgrade;
+        if (products != null && upgrade != null)
+        {
+            if (products.GetTotal(ObjectMouseDown.Silo) >= upgrade.mmmItems(ObjectMouseDown.Silo).mMaxStore) return true;
+            if (products.GetTotal(ObjectMouseDown.Storage) >= upgrade.mmmItems(ObjectMouseDown.Storage).mMaxStore) return true;
+        }
+        return GameData.MarketAsset?.isSaleComplete() ?? false;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using Farmstead.Engine.UI;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// The farm scene's interface hub: shows the main screen on the player's own farm (the visitor bar on a
+/// friend's), keeps the heads-up buttons and badges current, and turns world taps and "show" events into the
+/// right dialog behind their level gates.
+/// </summary>
+public partial class GameUIManager : Component
+{
+    private static GameUIManager? instance;
+
+    public UIMainScreen? mainScreen;
+    public GameObject? mUIGuess;
+    public bool isShowUiMove;
+    public bool isFirtOpen;
+    public Canvas? canvas;
+    public string mNameFind = "";
+
+    public GameObject? notiDaily, notiBtnHome, notiSpin, notiFriend;
+    public GameObject? mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, mBtnSpin, mBtnHighscore, mBtnRanking, mBtnTest;
+
+    /// <summary>Seconds between two checks of the heads-up buttons.</summary>
+    public const float CheckSeconds = 1f;
+    private float _check;
+
+    public static GameUIManager? Instance => instance != null && instance ? instance : null;
+    public static Canvas? Canvas => Instance?.canvas;
+    public static bool IsShowUiMove => Instance?.isShowUiMove ?? false;
+    public static UIMainScreen? MainScreen => Instance?.mainScreen;
+    public bool IsFirtOpen { get => isFirtOpen; set => isFirtOpen = value; }
+
+    protected override void Awake()
+    {
+        if (Instance == null) instance = this;
+        GameData.ProductAsset?.mmmLoadCellValue();
+    }
+
+    protected override void Start()
+    {
+        mUIGuess?.SetActive(!GameData.isPlayerShow);
+        mainScreen?.GameObject.SetActive(GameData.isPlayerShow);
+        mBtnTest?.SetActive(GameData.isTest);
+        mmmCheckUpdate();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        On(EventID.OnClickObject, OnClickObjectHanlde);
+        On(EventID.OnShowPopupUpgrade, OnShowPopupUpgrade);
+        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp));
+        On(EventID.OnShowUIMove, OnShowUIMove);
+        On(EventID.OnNotEnought, OnNotEnoughtHanlde);
+        On(EventID.OnShowShopDiamond, _ => Show(DialogType.UIShopGem));
+        On(EventID.OnShowShopGold, _ => Show(DialogType.UIShopCoin));
+        On(EventID.OnAddProductMarket, OnAddProductMarket);
+        On(EventID.OnLoadProductSale, _ => { DialogHandover.marketTab = TabName.SaleMarket; Show(DialogType.UiMarket); });
+        On(EventID.OnShowRate, _ => QuillDialogManager.mIns?.mmmShow(DialogType.UIRateQuestion, false));
+        On(EventID.OnShowDailyRewards, _ => Show(DialogType.UIDailuReward));
+        On(EventID.OnShowWeekly, _ => Show(DialogType.UIWeekly));
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (id, listener) in _listeners) QuillSystem.mmmEventDisable((int)id, listener);
+        _listeners.Clear();
+    }
+
+    private readonly List<(EventID, Action<object?>)> _listeners = new();
+
+    private void On(EventID id, Action<object?> listener)
+    {
+        _listeners.Add((id, listener));
+        QuillSystem.mmmEventEnable((int)id, listener);
+    }
+
+    internal static void Show(DialogType type) => QuillDialogManager.mIns?.mmmShow(type, true);
+
+    private static bool IsTutorial => GameData.Tutorial?.IsTutorial ?? false;
+    private static bool IsTutorialStop => GameData.Tutorial?.isTutorialStop() ?? false;
+    private static int Level => GameData.mPlayer()?.mLvExp ?? 1;
+    private static VexaGameConfig Config => GameData.GameConfig ?? new VexaGameConfig();
+
+    /// <summary>True when the player has reached <paramref name="level"/>; otherwise the lock toast shows.</summary>
+    public static bool mmmLevelGate(int level)
+    {
+        if (Level >= level) return true;
+        QuillToast.mIns?.mmmToastShow(UiKit.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        return false;
+    }
+
+    private static bool IsShowing(DialogType type) =>
+        QuillDialogManager.mIns?.arrDialog.Exists(d => d && d.mType == type && d.GameObject.ActiveSelf) ?? false;
+
+    private void OnShowPopupUpgrade(object? msg)
+    {
+        if (msg is ObjectMouseDown kind) DialogHandover.upgradeSiloStorage = kind;
+        Show(DialogType.UiUpgradeSiloStorage);
+    }
+
+    private void OnShowUIMove(object? msg)
+    {
+        var show = msg is true;
+        if (show)
+        {
+            var manager = QuillDialogManager.mIns;
+            if (manager != null && manager.arrDialogDataPath.Exists(p => p != null && p.dialogType == DialogType.UIMove)) Show(DialogType.UIMove);
+            // Without a made-to-order move dialog, the farm scene's own move panel serves.
+            else FindObjectOfType<Farmstead.Game.Scenes.FarmUiBridge>()?.local?.mmmDialogShow();
+        }
+        else QuillSystem.mmmEventCall((int)EventID.OnUIMoveHide, false);
+        isShowUiMove = show;
+    }
+
+    private void OnNotEnoughtHanlde(object? msg)
+    {
+        UiNotEnough.mObj = msg as MessagerUiNotEnought;
+        Log.Info("OnNotEnoughtHanlde DialogType.UiNotEnough");
+        Show(DialogType.UiNotEnough);
+    }
+
+    private void OnAddProductMarket(object? msg)
+    {
+        DialogHandover.siloStorage = ObjectMouseDown.Silo;
+        DialogHandover.dataMarket = msg as QuillDataMarketItem;
+        Show(DialogType.UISiloStorage);
+    }
+
+    /// <summary>Keeps the product's name and starts the finder once every dialog has gone.</summary>
+    public void mmmRunFind(string mName)
+    {
+        mNameFind = mName;
+        StartCoroutine(RunFind());
+    }
+
+    /// <summary>Called with the product's name once the screen is clear; the world's product finder listens here.</summary>
+    public static Action<string>? Finder { get; set; }
+
+    private IEnumerator RunFind()
+    {
+        CameraManager.mTimeUpdateMove = 0;
+        while (QuillDialogManager.mIns != null && !QuillDialogManager.mIns.isReady()) yield return new WaitForSecondsRealtime(0.1f);
+        Finder?.Invoke(mNameFind);
+    }
+
+    /// <summary>Redraws every heads-up counter.</summary>
+    public void mmmUIReload()
+    {
+        QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
+        mainScreen?.LoadUiLevel();
+    }
+
+    protected override void Update()
+    {
+        _check -= Time.UnscaledDeltaTime;
+        if (_check > 0) return;
+        _check = CheckSeconds;
+        mmmCheckUpdate();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// A developer's look at the hub's moments, for screenshots: set FARMSTEAD_HUB_SHOW to "coins", "reward" or
+/// "notenough" and the farm screen stages that moment a second after it opens. Inert otherwise.
+/// </summary>
+public class HubShowcase : Component
+{
+    public const string Variable = "FARMSTEAD_HUB_SHOW";
+
+    public string show = "";
+
+    public static void InstallIfAsked(GameObject host)
+    {
+        var show = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrEmpty(show)) return;
+        host.AddComponent<HubShowcase>().show = show;
+    }
+
+    protected override void Start() => StartCoroutine(Stage());
+
+    private IEnumerator Stage()
+    {
+        yield return new WaitForSecondsRealtime(1f);
+        var hub = GameUIManager.Instance;
+        if (hub == null) yield break;
+        switch (show)
+        {
+            case "coins":
+                QuillItemManager.Ensure().mmmItemBornCreate(GameItemType.Gold, 60, hub.canvas!.Transform.Position, hub.canvas.Transform);
+                CoinManager.AddDiamond(5, hub.mBtnShop!.Transform);
+                break;
+            case "reward":
+                UIReward.mmmUIRewardShow(DialogType._Reward, new List<PlayerItem>
+                {
+                    new(GameItemType.Gold, 250), new(GameItemType.Gem, 5), new(GameItemType.Exp, 40),
+                });
+                break;
+            case "notenough":
+                var product = GameData.ProductAsset?.mmmProductDataAssetItemGet(GameItemType.Wheat);
+                if (product != null)
+                    QuillSystem.mmmEventCall((int)EventID.OnNotEnought, new MessagerUiNotEnought { productData = product, need = 6 });
+                break;
+        }
+    }
+}

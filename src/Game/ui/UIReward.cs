@@ -1,0 +1,119 @@
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Layout;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// The reward list: rows appear one by one, then the claim button. Claiming grants once, with icons flying to
+/// the counters. An offer that is already spent elsewhere (a daily day, a ticket) cannot be backed out of, so
+/// its reward cannot be lost to the back key.
+/// </summary>
+public class UIReward : QuillDialog
+{
+    public static DialogType mDialogType = DialogType._none;
+    public static List<PlayerItem>? arrPlayerItem;
+
+    public RectTransform? mRT_;
+    public GameObject? mGO_BtnClaim;
+    public GameObject? mGO_BtnClaimAd;
+    public bool isClaimed;
+
+    public const float RowSeconds = 0.2f;
+
+    public static readonly Template Template = UiKit.DialogTemplate<UIReward>(DialogType.UIReward, "textReward", new Vector2(1100, 640), Build);
+
+    /// <summary>Stores the asker and the items and opens the dialog at once.</summary>
+    public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items)
+    {
+        mDialogType = asker;
+        arrPlayerItem = items;
+        QuillDialogManager.mIns?.mmmShow(DialogType.UIReward, true);
+    }
+
+    /// <summary>Askers whose reward is already used up when the dialog opens: leaving without a claim would lose it.</summary>
+    public static bool IsSpentAsker(DialogType asker) => asker is DialogType._menuSpin or DialogType._Reward or DialogType.UISpecialPack;
+
+    private static List<PlayerItem>? _unclaimed;
+
+    public override void mmmEnableVirtual()
+    {
+        isClaimed = false;
+        _unclaimed = IsSpentAsker(mDialogType) ? arrPlayerItem : null;
+        isHiddenForBack = !IsSpentAsker(mDialogType);
+        StopAllCoroutines();
+        mGO_BtnClaim?.SetActive(false);
+        mGO_BtnClaimAd?.SetActive(false);
+        mRT_?.RemoveAllChildren();
+        if (GameObject.ActiveInHierarchy) StartCoroutine(Display(arrPlayerItem ?? new List<PlayerItem>()));
+        else _pending = true;
+    }
+
+    private bool _pending;
+
+    protected override void Update()
+    {
+        if (!_pending) return;
+        _pending = false;
+        StartCoroutine(Display(arrPlayerItem ?? new List<PlayerItem>()));
+    }
+
+    private IEnumerator Display(List<PlayerItem> items)
+    {
+        foreach (var item in items)
+        {
+            if (mRT_ != null) UIItem.Build(mRT_).mmmInit(item);
+            yield return new WaitForSecondsRealtime(RowSeconds);
+        }
+        if (items.Count == 0) yield return new WaitForSecondsRealtime(RowSeconds);
+        mGO_BtnClaim?.SetActive(true);
+        yield return new WaitForSecondsRealtime(RowSeconds);
+        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && (UiNotEnough.RewardReady?.Invoke() ?? false));
+    }
+
+    public void mmmBtnClaim() => mmmClaim(false);
+
+    /// <summary>Grants every item once, flying from the dialog; a second press does nothing.</summary>
+    public void mmmClaim(bool isX2)
+    {
+        if (isClaimed) return;
+        isClaimed = true;
+        _unclaimed = null;
+        QuillAudio.Play("sfxHarvest");
+        var items = arrPlayerItem ?? new List<PlayerItem>();
+        var manager = QuillItemManager.Ensure();
+        foreach (var item in items)
+        {
+            if (isX2) item.mAmount *= 2;
+            manager.mmmItemBornCreate(item.mType, item.mAmount, Transform.Position, Transform.Parent);
+        }
+        mmmDialogHidden(false);
+    }
+
+    /// <summary>
+    /// Leaving the game while a spent reward waits (behind the exit question): it is granted straight away, so
+    /// quitting never loses it.
+    /// </summary>
+    public static void mmmClaimPendingNow()
+    {
+        var items = _unclaimed;
+        _unclaimed = null;
+        if (items == null) return;
+        foreach (var item in items) QuillItemManager.mmmCreditChunk(item.mType, QuillItemManager.ScaledTotal(item.mType, item.mAmount));
+    }
+
+    private static void Build(UIReward dialog, DialogFrame frame)
+    {
+        // Closing goes through the claim, so nothing is left behind by accident.
+        frame.Close.GameObject.SetActive(false);
+        var rows = UIObject.Create("Rows", frame.Body);
+        rows.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1000, UIItem.CellSize.Y), new Vector2(0.5f, 1));
+        var layout = rows.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = UiStyle.Gap * 2;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        dialog.mRT_ = UIObject.Rect(rows);
+        var claim = UiKit.PrimaryButton(frame.Body, "textClaim", name: "BtnClaim");
+        claim.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, UiStyle.ButtonSize, new Vector2(0.5f, 0));
+        claim.OnClick.SetListener(dialog.mmmBtnClaim);
+        dialog.mGO_BtnClaim = claim.GameObject;
+    }
+}

@@ -1,0 +1,78 @@
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Layout;
+using Farmstead.Engine.UI.Widgets;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>The missing-goods dialog: the product that is short, how many, and the gems that buy the shortfall.</summary>
+public class UiNotEnough : QuillDialog
+{
+    public static UiNotEnough? instance;
+    public static MessagerUiNotEnought? mObj;
+
+    public List<ItemExpand> itemExpand = new();
+    public ProductDataAssetItem? product;
+    public GameObject? mBtnAds;
+    public GameObject? mBtnClose;
+
+    /// <summary>True when a rewarded video can be shown; no advert service, no video button.</summary>
+    public static Func<bool>? RewardReady { get; set; }
+
+    public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 620), Build);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public override void mmmEnableVirtual()
+    {
+        product = mObj?.productData;
+        foreach (var row in itemExpand) row.GameObject.SetActive(false);
+        if (product != null && itemExpand.Count > 0)
+        {
+            itemExpand[0].GameObject.SetActive(true);
+            itemExpand[0].FillData(product, mObj!.need);
+        }
+        var ads = RewardReady?.Invoke() ?? false;
+        mBtnAds?.SetActive(ads);
+        mBtnClose?.SetActive(!ads);
+    }
+
+    /// <summary>The video's reward: exactly one unit of the missing product.</summary>
+    public void Btn_BuyAds_Click()
+    {
+        if (!(RewardReady?.Invoke() ?? false))
+        {
+            QuillToast.mIns?.mmmToastShow("toastPvna");
+            return;
+        }
+        product?.totalSet(product.totalGet() + 1);
+        mmmDialogHidden(false);
+    }
+
+    public void Hide() => mmmDialogHidden(false);
+
+    private static void Build(UiNotEnough dialog, DialogFrame frame)
+    {
+        dialog.mBtnClose = frame.Close.GameObject;
+        var info = UiKit.Translated(frame.Body, "textNotEnoughInfo", UiStyle.BodySize, UiStyle.InkSoft, name: "Info");
+        info.GameObject.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(900, 60), new Vector2(0.5f, 1));
+        var list = UIObject.Create("Rows", frame.Body);
+        list.Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(ItemExpand.RowSize.X, 300), new Vector2(0.5f, 1));
+        var layout = list.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = UiStyle.Gap;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        dialog.itemExpand.Add(ItemExpand.Build(list.Transform));
+        var ads = UiKit.OfferButton(frame.Body, "textWatchVideo", name: "BtnAds");
+        ads.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, UiStyle.ButtonSize, new Vector2(0.5f, 0));
+        ads.OnClick.SetListener(dialog.Btn_BuyAds_Click);
+        dialog.mBtnAds = ads.GameObject;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Farmstead.Engine.Drawing;
+using Farmstead.Game.Scenes;
+using Farmstead.Server;
+using Xunit.Abstractions;
+
+namespace Farmstead.Desktop.Tests;
+
+/// <summary>
+/// The game started as a player starts it, one process per run, under a real window: the screens of the start as
+/// screenshots (the loading bar, the sign-in panel, the provider's window, the farm), and scripted runs whose save
+/// must be on the server once the game has left through its exit path.
+/// </summary>
+public sealed class GameStartTests
+{
+    private static readonly Color BarGold = SceneStyle.Gold;
+    private static readonly Color CardCream = SceneStyle.Cream;
+    private static readonly Color FacebookBlue = SceneStyle.FacebookBlue;
+    private static readonly Color GoogleBlue = Color.FromBytes(66, 133, 244);
+
+    private readonly ITestOutputHelper _output;
+
+    public GameStartTests(ITestOutputHelper output) => _output = output;
+
+    private DesktopProcess.Result Play(TempFolder temp, params string[] args)
+    {
+        var run = DesktopProcess.Run(temp.Path, new[] { "--data", temp.File("data") }.Concat(args).ToArray());
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        return run;
+    }
+
+    [SkippableFact]
+    public void The_loading_bar_fills_over_the_farm_backdrop()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+        var shot = temp.File("1-loading.png");
+        Play(temp, "--seconds", "2", "--screenshot", shot);
+
+        var png = PngPicture.Read(shot);
+        Assert.True(Count(png, BarGold) > 2000, "the golden fill of the bar");
+        Assert.True(Count(png, FacebookBlue) < 100, "no sign-in panel yet");
+        AssertColor(png, 640, 690, SceneStyle.Grass, "the ground under the bar");
+    }
+
+    [SkippableFact]
+    public void The_sign_in_panel_shows_when_no_account_is_stored()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+        var shot = temp.File("2-sign-in.png");
+        Play(temp, "--seconds", "5.5", "--screenshot", shot);
+
+        var png = PngPicture.Read(shot);
+        Assert.True(Count(png, CardCream) > 50_000, "the sign-in card");
+        Assert.True(Count(png, FacebookBlue) > 10_000, "the Facebook button");
+        Assert.True(Count(png, SceneStyle.Orange) > 10_000, "the guest button");
+    }
+
+    [SkippableFact]
+    public void The_providers_window_asks_for_a_name_and_a_password()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+        var shot = temp.File("3-provider.png");
+        Play(temp, "--signin", "google", "--seconds", "6", "--screenshot", shot);
+
+        var png = PngPicture.Read(shot);
+        Assert.True(Count(png, GoogleBlue) > 10_000, "the Google ribbon");
+        Assert.True(Count(png, Color.White) > 20_000, "the two fields");
+        Assert.True(Count(png, SceneStyle.Green) > 5_000, "the sign-in button");
+        var log = File.ReadAllText(temp.File("data/Farmstead.log"));
+        Assert.Contains("ProviderLoginDialog open for google", log);
+    }
+
+    [SkippableFact]
+    public void A_guest_reaches_the_farm_and_its_record_is_on_the_embedded_server_after_the_exit()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+        var shot = temp.File("4-farm.png");
+        Play(temp, "--guest", "--seconds", "7", "--screenshot", shot);
+
+        var png = PngPicture.Read(shot);
+        AssertColor(png, 640, 250, FarmWorldPlace.Sky, "the sky");
+        AssertColor(png, 300, 690, SceneStyle.Grass, "the ground");
+        var log = File.ReadAllText(temp.File("data/Farmstead.log"));
+        var ready = Regex.Match(log, Regex.Escape(FarmReadyLog.Line) + "([0-9.]+) s");
+        Assert.True(ready.Success, "the start-up time is logged");
+        _output.WriteLine("launch to farm: " + ready.Groups[1].Value + " s");
+
+        using var server = StartServer(EmbeddedServer.DatabasePath(temp.File("data")));
+        Assert.NotNull(Record(server, DeviceId(temp.File("data"))));
+    }
+
+    [SkippableFact]
+    public void A_scripted_run_of_twelve_seconds_against_a_standalone_server_leaves_the_new_players_record_there()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+        using var server = StartServer(temp.File("standalone.db"));
+
+        Play(temp, "--server", server.Server.BaseAddress.ToString(), "--guest", "--seconds", "12");
+
+        var text = Record(server, DeviceId(temp.File("data")));
+        Assert.NotNull(text);
+        using var record = JsonDocument.Parse(text!);
+        Assert.Equal(DeviceId(temp.File("data")), record.RootElement.GetProperty("mDeviceID").GetString());
+    }
+
+    private sealed class Running : IDisposable
+    {
+        public Running(GameServer server) => Server = server;
+        public GameServer Server { get; }
+        public void Dispose() => Task.Run(() => Server.StopAsync()).GetAwaiter().GetResult();
+    }
+
+    private static Running StartServer(string database) =>
+        new(Task.Run(() => GameServer.StartAsync(new ServerOptions { DatabasePath = database })).GetAwaiter().GetResult());
+
+    private static string DeviceId(string dataDir)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+        return prefs.RootElement.GetProperty("device_id").GetProperty("string").GetString()!;
+    }
+
+    /// <summary>The stored text of a record, read by an outside guest, or null.</summary>
+    private static string? Record(Running server, string id)
+    {
+        using var http = new HttpClient { BaseAddress = server.Server.BaseAddress, Timeout = TimeSpan.FromSeconds(30) };
+        var reader = Post(http, "auth/guest", null, JsonSerializer.Serialize(new { deviceId = "reader-" + Guid.NewGuid().ToString("N")[..10], secret = "reader-secret-0123456789" }));
+        var token = JsonDocument.Parse(reader).RootElement.GetProperty("token").GetString();
+        using var answer = JsonDocument.Parse(Post(http, "db/" + server.Server.CloudRoot + "/" + id + "/get", token));
+        if (!answer.RootElement.GetProperty("exists").GetBoolean()) return null;
+        return JsonSerializer.Deserialize<string>(answer.RootElement.GetProperty("raw").GetString()!);
+    }
+
+    private static string Post(HttpClient http, string path, string? token, string? body = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body ?? "", System.Text.Encoding.UTF8, "application/json") };
+        if (token != null) request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        using var response = http.Send(request);
+        Assert.True(response.IsSuccessStatusCode, path + " answered " + (int)response.StatusCode);
+        return response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+    }
+
+    private static void AssertColor(PngPicture png, int x, int y, Color expected, string what)
+    {
+        var actual = png[x, y];
+        Assert.True(Close(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected about {(expected.R8, expected.G8, expected.B8)}");
+    }
+
+    private static int Count(PngPicture png, Color expected)
+    {
+        var n = 0;
+        for (var y = 0; y < png.Height; y++)
+        for (var x = 0; x < png.Width; x++)
+            if (Close(png[x, y], expected)) n++;
+        return n;
+    }
+
+    private static bool Close((byte R, byte G, byte B, byte A) actual, Color expected, int tolerance = 10) =>
+        Math.Abs(actual.R - expected.R8) <= tolerance && Math.Abs(actual.G - expected.G8) <= tolerance && Math.Abs(actual.B - expected.B8) <= tolerance;
+}
