@@ -78,10 +78,7 @@ public static class FarmBuildingTemplates
         var b = FarmObjects.Placeable(go, 3, 3, 2.6f, placed: false, notMove: false, Shadow);
         go.AddComponent<DecorBuild>();
         var body = FarmObjects.SettleBody(b.art!);
-        var (walls, roof) = BuildingArt.FactoryColours(row.name);
-        FarmObjects.AddSprite(body, "Walls", BuildingArt.FactoryWalls(), Vector2.Zero, walls);
-        FarmObjects.AddSprite(body, "Roof", BuildingArt.FactoryRoofs(), Vector2.Zero, roof);
-        FarmObjects.AddSprite(body, "Trim", BuildingArt.FactoryTrim(), Vector2.Zero);
+        FarmObjects.AddSprite(body, "Factory", BuildingArt.Factory(row.name), Vector2.Zero);
         var sign = BuildingArt.SignSpot;
         FarmObjects.AddSprite(body, "SignPlate", BuildingArt.SignPlate(), sign);
         var icon = FarmObjects.AddSprite(body, "SignIcon", WorldIcons.Get(ProductIcon(row)), sign, null, 0.78f);

@@ -24,7 +24,7 @@ public static class LoadPlayerScene
         screen.mTextPercent = percent;
         screen.mUILoading = loading;
         // A friend's farm that cannot be read must not keep the player from going home.
-        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "Could not load this farm.\nCheck your connection and try again.", screen.mmmBtnRetry,
+        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "Could not load this farm. Check your connection and try again.", screen.mmmBtnRetry,
             home ? null : FarmVisit.mmmBackHome);
         screen.mUIError.SetActive(false);
         DialogLayer.Build();

@@ -29,7 +29,7 @@ public static class LoadsScene
         screen.mUILoading = loading;
 
         screen.mUISignIn = SignInPanel(canvas.Transform, screen);
-        screen.mUIError = ErrorPanel(canvas.Transform, "Could not connect to the server.\nCheck your connection and try again.", screen.mmmBtnRetry);
+        screen.mUIError = ErrorPanel(canvas.Transform, "Could not connect to the server. Check your connection and try again.", screen.mmmBtnRetry);
         screen.mUISignIn.SetActive(false);
         screen.mUIError.SetActive(false);
 

@@ -27,8 +27,13 @@ public class HubShowcase : Component
         switch (show)
         {
             case "coins":
-                QuillItemManager.Ensure().mmmItemBornCreate(GameItemType.Gold, 60, hub.canvas!.Transform.Position, hub.canvas.Transform);
-                CoinManager.AddDiamond(5, hub.mBtnShop!.Transform);
+                // A grant every second, so any moment of the run catches coins in the air.
+                while (hub)
+                {
+                    QuillItemManager.Ensure().mmmItemBornCreate(GameItemType.Gold, 60, hub.canvas!.Transform.Position, hub.canvas.Transform);
+                    CoinManager.AddDiamond(5, hub.mBtnShop!.Transform);
+                    yield return new WaitForSecondsRealtime(1f);
+                }
                 break;
             case "reward":
                 UIReward.mmmUIRewardShow(DialogType._Reward, new List<PlayerItem>

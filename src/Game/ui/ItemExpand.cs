@@ -35,7 +35,7 @@ public class ItemExpand : Component
         diamond = mmmDiamondPrice(productData, need, have);
         if (txtCount != null) txtCount.Color = color;
         tick?.SetActive(false);
-        if (icon != null) icon.Sprite = ItemIcons.Get(productData.icon);
+        SetIcon(ItemIcons.Get(productData.icon));
         if (txtCount != null) txtCount.Text = N(have) + "/" + N(need);
         mIcHelp?.SetActive(have < need);
         if (txtDiamond != null) txtDiamond.Text = N(Math.Max(0, diamond));
@@ -63,7 +63,7 @@ public class ItemExpand : Component
         tick?.SetActive(false);
         data = null;
         need = 0;
-        if (icon != null) icon.Sprite = ItemIcons.Get(GameItemType.Gold);
+        SetIcon(ItemIcons.Get(GameItemType.Gold));
         var coins = GameData.mPlayer()?.mmmItemGetAmount(GameItemType.Gold) ?? 0;
         if (txtCount != null) txtCount.Text = N(coins) + "/" + N(coin);
         isNough = coins >= coin;
@@ -72,6 +72,13 @@ public class ItemExpand : Component
         if (txtCount != null) txtCount.Color = isNough ? color : colorNot;
         mIcHelp?.SetActive(false);
         this.coin = coin;
+    }
+
+    private void SetIcon(Sprite? sprite)
+    {
+        if (icon == null) return;
+        icon.Sprite = sprite;
+        icon.Color = sprite != null ? UiStyle.White : Color.Clear;
     }
 
     public bool isCoin() => coin > 0;

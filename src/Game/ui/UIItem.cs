@@ -16,7 +16,11 @@ public class UIItem : Component
     {
         PlayerItem = item;
         if (mText != null) mText.Text = item.mAmount.ToString(CultureInfo.InvariantCulture);
-        if (mImg != null) mImg.Sprite = ItemIcons.Get(item.mType);
+        if (mImg != null)
+        {
+            mImg.Sprite = ItemIcons.Get(item.mType);
+            mImg.Color = mImg.Sprite != null ? UiStyle.White : Farmstead.Engine.Drawing.Color.Clear;
+        }
     }
 
     public static readonly Vector2 CellSize = new(190, 220);

@@ -4,8 +4,8 @@ using static Farmstead.Game.World.Art.IsoShapes;
 namespace Farmstead.Game.World.Art;
 
 /// <summary>
-/// The farm's buildings. Factories share three layers painted in light greys (walls, roof) and natural colours
-/// (doors, windows, outlines), tinted per factory, so thirty factories need three pictures.
+/// The farm's buildings. Factories share three layers painted once in light greys (walls, roof) and natural
+/// colours (doors, windows, outlines), composed per factory in its own colours.
 /// </summary>
 public static class BuildingArt
 {
@@ -13,20 +13,28 @@ public static class BuildingArt
     public const float FactoryRoof = 0.75f;
     private const float Keep = 0.8f;
 
-    private static readonly Vector2 BoxMin = new(-2.1f, -1.3f);
-    private static readonly Vector2 BoxMax = new(2.1f, 3.4f);
+    private static readonly Vector2 BoxMin = new(-1.75f, -1.05f);
+    private static readonly Vector2 BoxMax = new(1.75f, 3.2f);
 
     private static readonly Color Light = FarmArt.Rgb(246, 246, 246);
 
-    public static Sprite FactoryWalls() => FarmArt.Picture("factory_walls", BoxMin, BoxMax, p =>
+    /// <summary>A factory in its own colours: the shared walls and roof tinted, under the shared trim.</summary>
+    public static Sprite Factory(string name)
+    {
+        var (walls, roof) = FactoryColours(name);
+        return FarmArt.Composite("factory_" + name, BoxMin, BoxMax,
+            ("factory_walls", PaintWalls, walls), ("factory_roof", PaintRoof, roof), ("factory_trim", PaintTrim, Color.White));
+    }
+
+    private static void PaintWalls(Painter p)
     {
         var c = Corners(3, 3, Keep);
         Walls(p, c, FactoryWall, Light, outline: false);
         var ridge = (c.B + c.R) * 0.5f + Up(FactoryWall + FactoryRoof);
         p.Poly(FarmArt.Shade(Light, 0.8f), c.B + Up(FactoryWall), c.R + Up(FactoryWall), ridge);
-    });
+    }
 
-    public static Sprite FactoryRoofs() => FarmArt.Picture("factory_roof", BoxMin, BoxMax, p =>
+    private static void PaintRoof(Painter p)
     {
         var c = Corners(3, 3, Keep);
         var up = Up(FactoryWall);
@@ -36,9 +44,9 @@ public static class BuildingArt
         var down = Up(-0.08f);
         p.Poly(FarmArt.Shade(Light, 0.74f), c.T + up + down - e, c.R + up + down + e, m2 + e, m1 - e);
         p.Poly(w => FarmArt.Shade(Light, 0.97f + 0.05f * MathF.Sin(w.X * 28f + w.Y * 50f)), c.L + up + down - e, c.B + up + down + e, m2 + e, m1 - e);
-    });
+    }
 
-    public static Sprite FactoryTrim() => FarmArt.Picture("factory_trim", BoxMin, BoxMax, p =>
+    private static void PaintTrim(Painter p)
     {
         var c = Corners(3, 3, Keep);
         var up = Up(FactoryWall);
@@ -61,7 +69,7 @@ public static class BuildingArt
         p.Outline(0.03f, Ink, c.B, c.R, c.R + up, c.B + up);
         p.Outline(0.03f, Ink, c.B + up, c.R + up, m2);
         p.Outline(0.035f, Ink, c.L + up + down - e, c.B + up + down + e, m2 + e, m1 - e);
-    });
+    }
 
     /// <summary>Where a factory's chimney smokes, in the art's units.</summary>
     public static Vector2 ChimneyTop

@@ -17,7 +17,9 @@ public static class FarmArt
     private static readonly Dictionary<string, PaintedPicture> Paint = new();
     private static readonly object Gate = new();
 
-    private sealed record PaintedPicture(int Width, int Height, byte[] Rgba, Vector2 Pivot);
+    // While collecting, pictures are painted but not uploaded: they go into the atlas together.
+    private static List<(string, PaintedPicture)>? _collecting;
+    private static Sprite? _placeholder;
 
     /// <summary>How many pictures the running game holds.</summary>
     public static int Pictures => Cache.Count;
@@ -34,6 +36,89 @@ public static class FarmArt
         }
         if (Cache.TryGetValue(key, out var cached)) return cached;
         var painted = PaintOnce(key, min, max, paint);
+        return Upload(host, key, painted);
+    }
+
+    /// <summary>
+    /// Paints everything <paramref name="touchAll"/> asks for and packs it into atlas pages, so those pictures draw
+    /// from a few textures; pictures asked for later get textures of their own.
+    /// </summary>
+    public static void Preload(Action touchAll)
+    {
+        var host = EngineHost.Require();
+        if (!ReferenceEquals(host, _host))
+        {
+            Cache.Clear();
+            _host = host;
+        }
+        _collecting = new List<(string, PaintedPicture)>();
+        try
+        {
+            touchAll();
+        }
+        finally
+        {
+            var collected = _collecting;
+            _collecting = null;
+            var wanted = collected.Where(c => !Cache.ContainsKey(c.Item1)).GroupBy(c => c.Item1).Select(g => g.First()).ToList();
+            foreach (var (key, sprite) in FarmAtlas.Pack(host.Backend.Graphics, wanted, PixelsPerUnit)) Cache[key] = sprite;
+        }
+    }
+
+    /// <summary>A picture made of layers painted in one box and laid over each other, each tinted (a tinted wall under a tinted roof under the trim).</summary>
+    public static Sprite Composite(string key, Vector2 min, Vector2 max, params (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
+    {
+        var host = EngineHost.Require();
+        if (!ReferenceEquals(host, _host))
+        {
+            Cache.Clear();
+            _host = host;
+        }
+        if (Cache.TryGetValue(key, out var cached)) return cached;
+        PaintedPicture? done;
+        lock (Gate) Paint.TryGetValue(key, out done);
+        if (done == null)
+        {
+            var parts = layers.Select(l => (PaintOnce(l.LayerKey, min, max, l.Paint), l.Tint)).ToList();
+            done = Compose(parts);
+            lock (Gate) Paint[key] = done;
+        }
+        return Upload(host, key, done);
+    }
+
+    private static PaintedPicture Compose(List<(PaintedPicture Picture, Color Tint)> parts)
+    {
+        var first = parts[0].Picture;
+        var rgba = new byte[first.Width * first.Height * 4];
+        foreach (var (pic, tint) in parts)
+        {
+            if (pic.Width != first.Width || pic.Height != first.Height) throw new ArgumentException("Composed layers must share their box.");
+            for (var i = 0; i < rgba.Length; i += 4)
+            {
+                var sa = pic.Rgba[i + 3] / 255f * tint.A;
+                if (sa <= 0) continue;
+                var da = rgba[i + 3] / 255f;
+                var a = sa + da * (1 - sa);
+                for (var c = 0; c < 3; c++)
+                {
+                    var t = c == 0 ? tint.R : c == 1 ? tint.G : tint.B;
+                    var s = pic.Rgba[i + c] / 255f * t;
+                    var d = rgba[i + c] / 255f;
+                    rgba[i + c] = ToByte((s * sa + d * da * (1 - sa)) / a);
+                }
+                rgba[i + 3] = ToByte(a);
+            }
+        }
+        return new PaintedPicture(first.Width, first.Height, rgba, first.Pivot);
+    }
+
+    private static Sprite Upload(EngineHost host, string key, PaintedPicture painted)
+    {
+        if (_collecting != null)
+        {
+            _collecting.Add((key, painted));
+            return _placeholder ??= new Sprite(new Texture(1, 1, null, "farm/placeholder"), new RectF(0, 0, 1, 1));
+        }
         var pixels = new Color[painted.Width * painted.Height];
         var rgba = painted.Rgba;
         for (var i = 0; i < pixels.Length; i++)
