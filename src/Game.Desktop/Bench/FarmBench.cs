@@ -33,7 +33,10 @@ public static class FarmBench
         var data = Directory.CreateTempSubdirectory("farmstead-bench-").FullName;
         try
         {
-            Window(content, data, buildings, output);
+            // The game's window asks for 4x multisampling; under a software renderer that alone doubles the cost of
+            // drawing, so the window is timed both ways. Without it first: raylib keeps window flags once set.
+            Window(content, data, buildings, msaa: false, output);
+            Window(content, data, buildings, msaa: true, output);
             Headless(content, data, buildings, output);
         }
         finally
@@ -43,19 +46,17 @@ public static class FarmBench
         return DesktopApp.ExitOk;
     }
 
-    private static void Window(string content, string data, int buildings, TextWriter output)
+    private static void Window(string content, string data, int buildings, bool msaa, TextWriter output)
     {
-        var msaa = Environment.GetEnvironmentVariable("FARM_BENCH_MSAA") != "0";
         using var backend = DesktopApp.OpenBackend(new RaylibWindowOptions { VSync = false, Resizable = false, Msaa = msaa }, audio: false);
         using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = data });
         var (farm, placed) = Load(host, buildings);
         var present = new List<double>();
         var times = Measure(host, farm, () => present.Add(backend.RaylibGraphics.LastPresentMilliseconds));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"farm window_present_p50_ms={Percentile(present.ToArray(), 0.5):F3} window_present_p95_ms={Percentile(present.ToArray(), 0.95):F3}"));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"farm window={backend.Graphics.ScreenWidth}x{backend.Graphics.ScreenHeight} buildings={placed} clutter={Clutter(host)} frames={times.Length} " +
-            $"frame_p50_ms={Percentile(times, 0.5):F3} frame_p95_ms={Percentile(times, 0.95):F3} frame_max_ms={times.Max():F3} drawn={host.WorldRendering.LastDrawn} culled={host.WorldRendering.LastCulled}"));
+            $"farm window={backend.Graphics.ScreenWidth}x{backend.Graphics.ScreenHeight} msaa={(msaa ? "4x" : "off")} buildings={placed} clutter={Clutter(host)} frames={times.Length} " +
+            $"frame_p50_ms={Percentile(times, 0.5):F3} frame_p95_ms={Percentile(times, 0.95):F3} frame_max_ms={times.Max():F3} " +
+            $"present_p50_ms={Percentile(present.ToArray(), 0.5):F3} drawn={host.WorldRendering.LastDrawn} culled={host.WorldRendering.LastCulled}"));
     }
 
     private static void Headless(string content, string data, int buildings, TextWriter output)

@@ -28,6 +28,8 @@ public static class FarmSceneBuilder
         DialogWorldLinks.StopCamera ??= () => CameraManager.mIns?.mmmCameraMoveStop();
         DialogWorldLinks.IsCameraHeld ??= () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
 
+        FarmArt.Preload(FarmArtSet.TouchAll);
+
         var camGo = new GameObject("Main Camera");
         camGo.Transform.Position = new Vector3(FarmMapLayout.Home, -10);
         var camera = camGo.AddComponent<Camera>();

@@ -27,7 +27,7 @@ public static class FarmScenery
                 var n = Painter.Noise(x, y, 29);
                 var edge = EdgeDistance(x, y);
                 // Thin near the farm, thick further out.
-                var density = edge <= 1 ? 0.12f : edge <= 3 ? 0.35f : 0.6f;
+                var density = edge <= 1 ? 0.12f : edge <= 3 ? 0.3f : 0.42f;
                 if (n > density) continue;
                 var jitter = new Vector2((Painter.Noise(x, y, 5) - 0.5f) * 0.5f, (Painter.Noise(x, y, 6) - 0.5f) * 0.25f);
                 var at = new Vector2(centre.X, centre.Y) + jitter;

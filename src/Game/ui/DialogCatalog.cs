@@ -12,5 +12,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiNotEnough, UiNotEnough.Template);
         yield return new DialogDataPath(DialogType.UIReward, UIReward.Template);
         yield return new DialogDataPath(DialogType.UIRateQuestion, UIRateQuestion.Template);
+        yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
     }
 }

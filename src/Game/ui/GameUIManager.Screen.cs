@@ -80,8 +80,7 @@ public partial class GameUIManager
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
         hub.notiSpin = BadgeOn(hub.mBtnSpin);
-        hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textFriend", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIFriend).GameObject;
-        hub.notiFriend = BadgeOn(hub.mBtnRanking);
+        hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
         HubShowcase.InstallIfAsked(screenGo);

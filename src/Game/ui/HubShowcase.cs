@@ -1,8 +1,8 @@
 namespace Farmstead.Game.UI;
 
 /// <summary>
-/// A developer's look at the hub's moments, for screenshots: set FARMSTEAD_HUB_SHOW to "coins", "reward" or
-/// "notenough" and the farm screen stages that moment a second after it opens. Inert otherwise.
+/// A developer's look at the hub's moments, for screenshots: set FARMSTEAD_HUB_SHOW to "hud", "coins", "reward"
+/// or "notenough" and the farm screen stages that moment a second after it opens. Inert otherwise.
 /// </summary>
 public class HubShowcase : Component
 {
@@ -26,11 +26,18 @@ public class HubShowcase : Component
         if (hub == null) yield break;
         switch (show)
         {
+            case "hud":
+                // The farm as a player past the first lessons sees it.
+                if (GameData.Tutorial is { } tutorial) tutorial.IsTutorial = false;
+                GameData.mPlayer()?.mmmItemSet(GameItemType.Spin, 1);
+                hub.mmmCheckUpdate();
+                break;
             case "coins":
                 // A grant every second, so any moment of the run catches coins in the air.
+                var centre = Farmstead.Engine.UI.UIObject.CreateStretched("Centre", hub.canvas!.Transform).Transform;
                 while (hub)
                 {
-                    QuillItemManager.Ensure().mmmItemBornCreate(GameItemType.Gold, 60, hub.canvas!.Transform.Position, hub.canvas.Transform);
+                    QuillItemManager.Ensure().mmmItemBornCreate(GameItemType.Gold, 60, centre.Position, hub.canvas.Transform);
                     CoinManager.AddDiamond(5, hub.mBtnShop!.Transform);
                     yield return new WaitForSecondsRealtime(1f);
                 }

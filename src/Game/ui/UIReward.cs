@@ -20,7 +20,7 @@ public class UIReward : QuillDialog
 
     public const float RowSeconds = 0.2f;
 
-    public static readonly Template Template = UiKit.DialogTemplate<UIReward>(DialogType.UIReward, "textReward", new Vector2(1100, 640), Build);
+    public static readonly Template Template = UiKit.DialogTemplate<UIReward>(DialogType.UIReward, "textReward", new Vector2(1100, 560), Build);
 
     /// <summary>Stores the asker and the items and opens the dialog at once.</summary>
     public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items)
@@ -44,16 +44,6 @@ public class UIReward : QuillDialog
         mGO_BtnClaim?.SetActive(false);
         mGO_BtnClaimAd?.SetActive(false);
         mRT_?.RemoveAllChildren();
-        if (GameObject.ActiveInHierarchy) StartCoroutine(Display(arrPlayerItem ?? new List<PlayerItem>()));
-        else _pending = true;
-    }
-
-    private bool _pending;
-
-    protected override void Update()
-    {
-        if (!_pending) return;
-        _pending = false;
         StartCoroutine(Display(arrPlayerItem ?? new List<PlayerItem>()));
     }
 

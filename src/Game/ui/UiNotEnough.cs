@@ -18,7 +18,7 @@ public class UiNotEnough : QuillDialog
     /// <summary>True when a rewarded video can be shown; no advert service, no video button.</summary>
     public static Func<bool>? RewardReady { get; set; }
 
-    public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 620), Build);
+    public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 480), Build);
 
     protected override void Awake()
     {
@@ -65,7 +65,7 @@ public class UiNotEnough : QuillDialog
         var info = UiKit.Translated(frame.Body, "textNotEnoughInfo", UiStyle.BodySize, UiStyle.InkSoft, name: "Info");
         info.GameObject.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(900, 60), new Vector2(0.5f, 1));
         var list = UIObject.Create("Rows", frame.Body);
-        list.Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(ItemExpand.RowSize.X, 300), new Vector2(0.5f, 1));
+        list.Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(ItemExpand.RowSize.X, ItemExpand.RowSize.Y), new Vector2(0.5f, 1));
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = UiStyle.Gap;
         layout.ChildAlignment = TextAnchor.UpperCenter;

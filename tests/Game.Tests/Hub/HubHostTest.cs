@@ -19,6 +19,8 @@ public abstract class HubHostTest : DataHostTest
     public const string SceneName = "HubTest";
     protected const float Frame = 1f / 60f;
 
+    private readonly IExitSave _exitSave = QuillDialogManager.ExitSave;
+
     protected HubHostTest()
     {
         QuillItemManager.mIns = null;
@@ -75,6 +77,7 @@ public abstract class HubHostTest : DataHostTest
     public override void Dispose()
     {
         base.Dispose();
+        QuillDialogManager.ExitSave = _exitSave is FlushingExitSave flushing ? flushing.Inner : _exitSave;
         QuillItemManager.mIns = null;
         UiNotEnough.mObj = null;
         UIReward.arrPlayerItem = null;

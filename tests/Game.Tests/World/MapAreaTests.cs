@@ -77,6 +77,23 @@ public sealed class MapAreaTests : FarmHostTest
     }
 
     [Fact]
+    public void Clutter_takes_its_cells_before_the_saved_buildings_so_none_is_built_over_it()
+    {
+        var stone = FarmMapLayout.BaseClutter[1];
+        var text = SavedFarm((0, "Flower Pot", stone.X, stone.Y, 1), (1, "Land", 3, -3, 1));
+
+        StartFarm(text);
+
+        var pot = BuildingOf(0)!;
+        Assert.False(pot.placed);
+        Assert.True(BuildingOf(1)!.placed);
+        var piece = Farm.Areas.arrList[1]!;
+        Assert.False(piece.IsDestroyed);
+        Assert.True(piece.building!.placed);
+        Assert.Equal(TileType.Green, MainTile(new CellPos(stone.X, stone.Y)));
+    }
+
+    [Fact]
     public void Opening_an_area_that_is_open_already_only_logs()
     {
         var player = StartFarm();

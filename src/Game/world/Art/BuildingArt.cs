@@ -115,7 +115,7 @@ public static class BuildingArt
     // ---- fixed buildings ----
 
     /// <summary>The farmhouse: cream walls, a red roof, windows and a porch.</summary>
-    public static Sprite House() => FarmArt.Picture("house", BoxMin, new Vector2(2.1f, 3.8f), p =>
+    public static Sprite House() => FarmArt.Picture("house", new Vector2(-2.0f, -1.2f), new Vector2(2.0f, 3.8f), p =>
     {
         var c = Corners(3, 3, 0.82f);
         const float wall = 1.35f;
@@ -145,7 +145,7 @@ public static class BuildingArt
     });
 
     /// <summary>The storage barn: red walls with white trim and a big double door.</summary>
-    public static Sprite Barn() => FarmArt.Picture("barn", BoxMin, new Vector2(2.1f, 3.6f), p =>
+    public static Sprite Barn() => FarmArt.Picture("barn", new Vector2(-2.0f, -1.2f), new Vector2(2.0f, 3.6f), p =>
     {
         var c = Corners(3, 3, 0.82f);
         const float wall = 1.2f;
@@ -212,7 +212,7 @@ public static class BuildingArt
     });
 
     /// <summary>An animal pen: a fenced yard of straw with a small shed at the back.</summary>
-    public static Sprite Pen() => FarmArt.Picture("pen", BoxMin, new Vector2(2.1f, 2.6f), p =>
+    public static Sprite Pen() => FarmArt.Picture("pen", new Vector2(-2.0f, -1.2f), new Vector2(2.0f, 2.6f), p =>
     {
         var c = Corners(3, 3, 0.92f);
         p.Poly(w => FarmArt.Shade(FarmArt.Rgb(226, 196, 120), 0.95f + 0.1f * Painter.Noise((int)(w.X * 40), (int)(w.Y * 40), 5)), c.L, c.B, c.R, c.T);

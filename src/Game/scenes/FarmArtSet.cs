@@ -1,0 +1,67 @@
+using Farmstead.Game.World.Art;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>Every picture the farm scene draws, asked for once at its start so they can be packed into one atlas.</summary>
+public static class FarmArtSet
+{
+    public static void TouchAll()
+    {
+        for (var v = 0; v < 4; v++)
+        {
+            GroundArt.GrassLight(v);
+            GroundArt.GrassDark(v);
+            GroundArt.Wild(v);
+            GroundArt.SandTile(v);
+            GroundArt.RoadTile(v);
+            GroundArt.WaterTile(v, deep: false);
+            GroundArt.WaterTile(v, deep: true);
+            GroundArt.ShoreTile(v);
+            NatureArt.Cliff(v);
+        }
+        GroundArt.FreeCell();
+        GroundArt.PreviewCell(true);
+        GroundArt.PreviewCell(false);
+        for (var v = 0; v < 3; v++)
+        {
+            NatureArt.Tree(v);
+            NatureArt.Tree(v, big: true);
+        }
+        for (var v = 0; v < 2; v++)
+        {
+            NatureArt.Pine(v);
+            NatureArt.Stone(v);
+            NatureArt.Stone(v, big: true);
+            NatureArt.Bush(v);
+        }
+        NatureArt.Stump();
+        BuildingArt.House();
+        BuildingArt.Barn();
+        BuildingArt.Silo();
+        BuildingArt.Field();
+        BuildingArt.Pen();
+        BuildingArt.SignPlate();
+        PropArt.Market();
+        PropArt.OrderBoard();
+        PropArt.GoldMine();
+        PropArt.Dock();
+        PropArt.Canoe();
+        PropArt.LockSign();
+        PropArt.Coin();
+        PropArt.Fence();
+        IconArt.Check();
+        IconArt.Cross();
+        IconArt.Mirror();
+        IconArt.Move();
+        FarmEffects.Puff();
+        FarmEffects.Sparkle();
+        var shop = GameData.ShopAsset;
+        if (shop == null) return;
+        foreach (var row in shop.arrShopDataAssetItem)
+        {
+            if (row == null) continue;
+            var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
+            if (kind == BuildingPrefab.Factory || (kind == null && row.typeShop == TypeShop.Factories)) BuildingArt.Factory(row.name);
+        }
+    }
+}
