@@ -77,7 +77,8 @@ public static class DesktopApp
             var phases = System.Diagnostics.Stopwatch.StartNew();
             starting = options.Server == null ? EmbeddedServer.StartAsync(dataDir) : null;
             GlobalServices.Catalogs = Task.Run(() => GameCatalogs.Load(new ContentResources(content)));
-            using var backend = OpenBackend(new RaylibWindowOptions());
+            // Multisampling doubles the cost of drawing in software GL and does nothing for textured sprites.
+            using var backend = OpenBackend(new RaylibWindowOptions { Msaa = false });
             var window = phases.Elapsed.TotalSeconds;
             using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir });
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));

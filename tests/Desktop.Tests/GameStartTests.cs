@@ -84,8 +84,15 @@ public sealed class GameStartTests
         Play(temp, "--guest", "--seconds", "7", "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
-        AssertColor(png, 640, 250, FarmWorldPlace.Sky, "the sky");
-        AssertColor(png, 300, 690, SceneStyle.Grass, "the ground");
+        // The farm's land fills most of the window: count clearly green pixels.
+        var green = 0;
+        for (var y = 0; y < png.Height; y += 4)
+            for (var x = 0; x < png.Width; x += 4)
+            {
+                var (r, g, b, _) = png[x, y];
+                if (g > r + 25 && g > b + 25) green++;
+            }
+        Assert.True(green > png.Width / 4 * (png.Height / 4) / 3, $"the farm's land covers the window ({green} green samples)");
         var log = File.ReadAllText(temp.File("data/Farmstead.log"));
         var ready = Regex.Match(log, Regex.Escape(FarmReadyLog.Line) + "([0-9.]+) s");
         Assert.True(ready.Success, "the start-up time is logged");

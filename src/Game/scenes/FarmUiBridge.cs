@@ -1,9 +1,9 @@
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// Opens and closes the move widget on the grid's request (<c>OnShowUIMove</c>) while the interface hub is not
-/// in the scene (the hub does it when it is): true opens it through the dialog manager (or this scene's own
-/// panel when the manager has no template for it), false asks it to hide (<c>OnUIMoveHide</c>).
+/// Opens and closes the move widget on the grid's request (<c>OnShowUIMove</c>) where the interface hub cannot:
+/// when the hub is not in the scene, or the dialog manager has no template for the widget, this scene's own
+/// panel opens. True opens it, false asks it to hide (<c>OnUIMoveHide</c>), which the hub also does when present.
 /// </summary>
 public class FarmUiBridge : Component
 {
@@ -14,18 +14,27 @@ public class FarmUiBridge : Component
 
     protected override void OnDisable() => QuillSystem.mmmEventDisable((int)EventID.OnShowUIMove, OnShowUIMoveHandle);
 
+    private static bool ManagerMakesIt
+    {
+        get
+        {
+            var manager = QuillDialogManager.mIns;
+            return manager != null && manager.mRT_Dialog != null && manager.arrDialogDataPath.Exists(p => p != null && p.dialogType == DialogType.UIMove);
+        }
+    }
+
     public void OnShowUIMoveHandle(object? message)
     {
-        if (message is not bool show || GameUIManager.Instance != null) return;
+        if (message is not bool show) return;
+        var hub = GameUIManager.Instance != null;
         if (!show)
         {
-            QuillSystem.mmmEventCall((int)EventID.OnUIMoveHide, false);
+            if (!hub) QuillSystem.mmmEventCall((int)EventID.OnUIMoveHide, false);
             return;
         }
-        var manager = QuillDialogManager.mIns;
-        if (manager != null && manager.mRT_Dialog != null && manager.arrDialogDataPath.Exists(p => p != null && p.dialogType == DialogType.UIMove))
+        if (ManagerMakesIt)
         {
-            manager.mmmShow(DialogType.UIMove, true);
+            if (!hub) QuillDialogManager.mIns!.mmmShow(DialogType.UIMove, true);
             return;
         }
         local?.mmmDialogShow();

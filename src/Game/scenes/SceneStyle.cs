@@ -27,7 +27,7 @@ public static class SceneStyle
     public static readonly Color FacebookDark = Color.FromBytes(40, 66, 128);
     public static readonly Color GoogleEdge = Color.FromBytes(200, 200, 206);
     public static readonly Color Shade = new(0.2f, 0.1f, 0.02f, 0.35f);
-    public static readonly Color Pill = Color.FromBytes(60, 36, 20, 170);
+    public static readonly Color Pill = Color.FromBytes(74, 46, 26, 225);
 
     /// <summary>The translation of a key; the key itself while there is none.</summary>
     public static string T(string key) => QuillLanguage.mIns?.GetTranslation(key) ?? key;

@@ -11,6 +11,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UINotice, UINotice.Template);
         yield return new DialogDataPath(DialogType.UiNotEnough, UiNotEnough.Template);
         yield return new DialogDataPath(DialogType.UIReward, UIReward.Template);
+        yield return new DialogDataPath(DialogType.UIMove, UIMove.Template);
         yield return new DialogDataPath(DialogType.UIRateQuestion, UIRateQuestion.Template);
         yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
     }

@@ -35,7 +35,7 @@ public static class UiStyle
     public static readonly Color White = Color.White;
 
     /// <summary>The dark see-through pill behind HUD counters.</summary>
-    public static readonly Color Pill = Color.FromBytes(60, 36, 20, 170);
+    public static readonly Color Pill = Color.FromBytes(74, 46, 26, 225);
 
     /// <summary>The veil over the farm behind an open dialog.</summary>
     public static readonly Color Dim = new(0.1f, 0.06f, 0.02f, 0.45f);
