@@ -173,7 +173,7 @@ public class LandController : BaseBuilding
         DialogHider.HideAllNow?.Invoke();
         QuillSystem.mmmEventCall((int)EventID.OnFxStagesCrops, new MessageFx { pos = Transform.Position });
         QuillSystem.mmmEventCall((int)EventID.OnFxPutIn, new MessageFx { data = seed, typePut = TypePut.PutIn, pos = Transform.Position });
-        if (objFollow != null) ObjFollow.isTrigger = true;
+        if (objFollow != null && !objFollow.IsDestroyed) ObjFollow.isTrigger = true;
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
 

@@ -100,7 +100,7 @@ public abstract class FieldHostTest : DataHostTest
     /// <summary>Steps the headless host through whole seconds: the game clock and the one-second list advance together.</summary>
     protected void Seconds(int n)
     {
-        for (var i = 0; i < n; i++) Host.Frame(1f);
+        for (var i = 0; i < n; i++) Host.Frames(60);
     }
 
     protected IEnumerable<EventID> RaisedIds => Raised.Select(r => r.Id);
