@@ -16,11 +16,10 @@ public static class GlobalServices
         if (QuillEventManager.mIns == null) new GameObject("QuillEventManager").AddComponent<QuillEventManager>();
         if (GameData.mIns == null)
         {
-            var hub = new GameObject("GameData").AddComponent<GameData>();
-            var ahead = Catalogs;
+            // The hub takes the catalogues read ahead, or reads them itself, as it wakes.
+            GameData.PreloadedCatalogs = Catalogs;
             Catalogs = null;
-            if (ahead != null) hub.mmmCatalogSet(ahead.GetAwaiter().GetResult());
-            else hub.mmmCatalogLoad();
+            new GameObject("GameData").AddComponent<GameData>();
         }
         if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
         if (QuillAudio.mIns == null) new GameObject("QuillAudio").AddComponent<QuillAudio>();

@@ -62,6 +62,9 @@ public partial class GameData : Component
     /// </summary>
     public static Action? VisitStarting { get; set; }
 
+    /// <summary>Catalogues read ahead on a worker while the window opens; taken by the next hub that wakes.</summary>
+    public static Task<GameCatalogs>? PreloadedCatalogs { get; set; }
+
     protected override void Awake()
     {
         if (mIns != null && mIns != this)
@@ -71,7 +74,10 @@ public partial class GameData : Component
         }
         mIns = this;
         QuillSystem.Links = new GameDataLinks();
-        mmmCatalogLoad();
+        var ahead = PreloadedCatalogs;
+        PreloadedCatalogs = null;
+        if (ahead != null) mmmCatalogSet(ahead.GetAwaiter().GetResult());
+        else mmmCatalogLoad();
 
         // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.
         if (USER_ID != USER_ID_P) USER_ID = USER_ID_P;
