@@ -8,13 +8,12 @@ namespace Farmstead.Engine.Data;
 /// Preferences kept as one JSON file; Set changes memory, Save writes the whole file atomically.
 /// A missing file gives an empty store; an unreadable one is set aside as "name.corrupt" and the store starts empty.
 /// </summary>
-public sealed class PreferenceStore : IPreferenceStore
+public sealed class PreferenceStore : PreferenceStoreBase
 {
     private const string IntKind = "int";
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
-    private readonly PreferenceTable _table = new();
     private readonly object _saveGate = new();
 
     /// <summary>Opens the store kept in the file at path, reading it now.</summary>
@@ -28,42 +27,17 @@ public sealed class PreferenceStore : IPreferenceStore
     /// <summary>The full path of the file the store lives in.</summary>
     public string FilePath { get; }
 
-    /// <summary>True when something changed since the last successful Save (a failed Save leaves it true).</summary>
-    public bool IsDirty => _table.IsDirty;
-
-    public bool HasKey(string key) => _table.HasKey(key);
-
-    public void DeleteKey(string key) => _table.Delete(key);
-
-    public void DeleteAll() => _table.Clear();
-
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-
-    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        _table.Set(key, PreferenceValue.Of(value));
-    }
-
     /// <summary>Writes the file when something changed; failures are logged and leave the store dirty so a later Save retries.</summary>
-    public void Save()
+    public override void Save()
     {
         lock (_saveGate)
         {
-            if (!_table.IsDirty)
+            if (!Table.IsDirty)
             {
                 return;
             }
 
-            var (values, version) = _table.Snapshot();
+            var (values, version) = Table.Snapshot();
             var folder = Path.GetDirectoryName(FilePath)!;
             // The temporary file sits beside the real one so the final move is a rename on one
             // file system: a crash leaves either the old file or the new one, never half of one.
@@ -82,7 +56,7 @@ public sealed class PreferenceStore : IPreferenceStore
                 }
 
                 File.Move(temp, FilePath, overwrite: true);
-                _table.MarkSaved(version);
+                Table.MarkSaved(version);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -142,7 +116,7 @@ public sealed class PreferenceStore : IPreferenceStore
 
         if (TryParse(text, out var values, out var problem))
         {
-            _table.Load(values);
+            Table.Load(values);
             return;
         }
 

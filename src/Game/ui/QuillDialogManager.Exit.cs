@@ -11,8 +11,15 @@ public partial class QuillDialogManager
     /// <summary>The longest the game waits for the cloud's answer before it quits anyway, in real seconds.</summary>
     public const float ExitSaveSeconds = 4f;
 
-    /// <summary>The save made on the way out; the cloud save puts its own here.</summary>
-    public static IExitSave ExitSave { get; set; } = new QueuedExitSave();
+    private static IExitSave _exitSave = new FlushingExitSave(new QueuedExitSave());
+
+    /// <summary>The save made on the way out; the cloud save puts its own here. Whatever is set is wrapped so that
+    /// rewards still in flight are credited before it runs.</summary>
+    public static IExitSave ExitSave
+    {
+        get => _exitSave;
+        set => _exitSave = value as FlushingExitSave ?? new FlushingExitSave(value);
+    }
 
     /// <summary>True once the game is saving to quit: nothing else opens or closes then.</summary>
     public bool isQuitting { get; private set; }

@@ -133,10 +133,6 @@ public class QuillItemManager : Component
 
     protected override void Update()
     {
-        // The exit save must see the chunks still in the air; the game's own save is wrapped once it exists.
-        if (QuillDialogManager.ExitSave is not FlushingExitSave)
-            QuillDialogManager.ExitSave = new FlushingExitSave(QuillDialogManager.ExitSave);
-
         if (arrItemManagerBorn.Count > 0)
         {
             mItemManagerBornTimeUpdate -= Time.UnscaledDeltaTime;
