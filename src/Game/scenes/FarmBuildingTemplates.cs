@@ -63,15 +63,36 @@ public static class FarmBuildingTemplates
 
     private static Template Make(string name, Action<GameObject> build) => new(name, build);
 
-    // The production controllers of fields, pens, factories and trees plug in where DecorBuild stands.
+    // The production controllers of pens, factories and trees plug in where DecorBuild stands.
     private static void Field(GameObject go)
     {
         var b = FarmObjects.Placeable(go, 2, 2, 0.3f, placed: false, notMove: false, Color.Clear);
-        go.AddComponent<DecorBuild>();
+        var land = go.AddComponent<LandController>();
+        land.building = b;
         var body = FarmObjects.SettleBody(b.art!);
         FarmObjects.AddSprite(body, "Soil", BuildingArt.Field(), Vector2.Zero);
+        // Nine plants on the furrows, back row first so the front ones are drawn over them; the middle one is the
+        // field's own crop picture and the others follow it.
+        var patch = go.AddComponent<CropPatch>();
+        var spots = new List<Vector2>();
+        for (var a = -1; a <= 1; a++)
+            for (var c = -1; c <= 1; c++)
+                spots.Add(CropSpot * a * new Vector2(1.3f, 0.75f) + CropSpot * c * new Vector2(1.3f, -0.75f));
+        foreach (var spot in spots.OrderByDescending(p => p.Y).ThenBy(p => p.X))
+        {
+            var r = FarmObjects.AddSprite(body, spot == Vector2.Zero ? "Plant" : "PlantCopy", null, spot + new Vector2(0, CropLift));
+            r.Size = new Vector2(CropSize, CropSize);
+            if (spot == Vector2.Zero) land.plant = r;
+            else patch.copies.Add(r);
+        }
+        patch.source = land.plant;
+        land.childScale = body;
         FarmObjects.FinishOrder(go);
     }
+
+    private const float CropSpot = 0.34f;
+    private const float CropLift = 0.24f;
+    private const float CropSize = 0.7f;
 
     private static void Factory(GameObject go, ShopDataAssetItem row)
     {

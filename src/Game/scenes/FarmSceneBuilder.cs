@@ -67,6 +67,7 @@ public static class FarmSceneBuilder
         FarmScenery.Woods(gridGo.Transform, grid);
         FarmScenery.Boats(gridGo.Transform, grid);
 
+        new GameObject("StoreManager").AddComponent<StoreManager>();
         var effects = new GameObject("EffectManager").AddComponent<EffectManager>();
         FarmEffects.Fill(effects);
 

@@ -2,7 +2,7 @@ using Farmstead.Engine.Tiles;
 
 namespace Farmstead.Game.Scenes;
 
-/// <summary>Brings a farm test scene to the moment it shows: once the farm has loaded it frames the camera and, for the move scenes, handles the bakery.</summary>
+/// <summary>Brings a farm test scene to the moment it shows: once the farm has loaded it frames the camera and, for the move scenes, handles the bakery; the crop scenes set up their fields.</summary>
 public class FarmTestDirector : Component
 {
     public enum Show
@@ -11,6 +11,9 @@ public class FarmTestDirector : Component
         AllOpen,
         Moving,
         Mirrored,
+        Crops,
+        Panel,
+        Harvest,
     }
 
     public FarmSceneHandles? handles;
@@ -41,6 +44,15 @@ public class FarmTestDirector : Component
                 handles.Camera.OrthographicSize = 4f;
                 break;
             }
+            case Show.Crops:
+                FarmTestCrops.EachStage(handles);
+                break;
+            case Show.Panel:
+                FarmTestCrops.OpenPanel(handles);
+                break;
+            case Show.Harvest:
+                FarmTestCrops.HarvestRipe(handles, this);
+                break;
             case Show.Mirrored:
             {
                 var bakery = Bakery();

@@ -13,6 +13,9 @@ public static class FarmTestScenes
     public const string Open = "FarmTestOpen";
     public const string Moving = "FarmTestMove";
     public const string Mirrored = "FarmTestMirror";
+    public const string Crops = "FarmTestCrops";
+    public const string Panel = "FarmTestPanel";
+    public const string Harvest = "FarmTestHarvest";
 
     public static void Register(EngineHost host)
     {
@@ -21,6 +24,9 @@ public static class FarmTestScenes
         host.Scenes.Register(Open, scene => Build(scene, FarmTestDirector.Show.AllOpen));
         host.Scenes.Register(Moving, scene => Build(scene, FarmTestDirector.Show.Moving));
         host.Scenes.Register(Mirrored, scene => Build(scene, FarmTestDirector.Show.Mirrored));
+        host.Scenes.Register(Crops, scene => Build(scene, FarmTestDirector.Show.Crops));
+        host.Scenes.Register(Panel, scene => Build(scene, FarmTestDirector.Show.Panel));
+        host.Scenes.Register(Harvest, scene => Build(scene, FarmTestDirector.Show.Harvest));
     }
 
     private static void Build(Scene scene, FarmTestDirector.Show show)
@@ -28,6 +34,14 @@ public static class FarmTestScenes
         var player = PrepareServices();
         if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, 28);
         var handles = FarmSceneBuilder.Build(scene);
+        // The crop scenes show the farm screen over the world, as the game does: the hub, its dialogs and the toast.
+        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.Harvest)
+        {
+            if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
+            if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
+            GameUIManager.Build(HubPlace.Build());
+            DialogLayer.Build();
+        }
         var director = new GameObject("FarmTestDirector").AddComponent<FarmTestDirector>();
         director.handles = handles;
         director.show = show;
@@ -49,6 +63,8 @@ public static class FarmTestScenes
         // The first-play tutorial is not in the game yet; a farm without it plays freely.
         player.mDataTutorials.IsTutorial = false;
         if (QuillToast.mIns == null) new GameObject("Toast").AddComponent<QuillToast>();
+        // No server answers here: the game clock runs from the device's own time, as it does offline.
+        QuillSystem.mmmDateTimeSet(DateTime.Now);
         return player;
     }
 

@@ -1,4 +1,5 @@
 using Farmstead.Engine.Drawing;
+using Farmstead.Engine.UI;
 
 namespace Farmstead.Game.UI;
 
@@ -58,6 +59,17 @@ public class CoinManager : Component
     {
         if (numb <= 0 || from == null || from.GameObject.IsDestroyed || to == null || to.GameObject.IsDestroyed) return;
         var parent = defaultTarget ?? Transform;
-        lastStream = CoinStream.Emit(parent, sprite, StreamCount(numb), from.Position, to.Position);
+        lastStream = CoinStream.Emit(parent, sprite, StreamCount(numb), OnScreen(from, parent), to.Position);
+    }
+
+    /// <summary>
+    /// Where a stream starts, in the interface's space: an interface element where it stands, a farm object where the
+    /// farm camera shows it.
+    /// </summary>
+    private static Vector3 OnScreen(Transform from, Transform parent)
+    {
+        if (from is RectTransform || parent is not RectTransform rt || Camera.Main is not { } cam) return from.Position;
+        var screen = cam.WorldToScreenPoint(from.Position);
+        return new Vector3(rt.TransformPoint(rt.ScreenToLocal(screen)), 0);
     }
 }

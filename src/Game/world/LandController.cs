@@ -54,6 +54,12 @@ public class LandController : BaseBuilding
 
     protected override void Awake() => building ??= GetComponent<Building>();
 
+    /// <summary>Where the field is seen: the middle of its footprint (its object stands at the footprint's corner).</summary>
+    private Vector3 Position => building != null ? building.CentrePosition : Transform.Position;
+
+    /// <summary>The object that stands in the middle of the field, where coins and experience fly from.</summary>
+    private Transform Seen => building?.art ?? Transform;
+
     protected override void Start()
     {
         anim ??= GetComponentInChildren<Animator>();
@@ -161,7 +167,7 @@ public class LandController : BaseBuilding
             return;
         }
         data = seed;
-        CoinManager.AddCoin(-seed.price, Transform, null, "nosound");
+        CoinManager.AddCoin(-seed.price, Seen, null, "nosound");
         if (mQuillDataMapBuild != null) mQuillDataMapBuild.mIDSeedNote = seed.name;
         ShowPicture(seed.spStage1);
         var timer = Timer;
@@ -171,8 +177,8 @@ public class LandController : BaseBuilding
             timer.mTimeEnd = IsTutorialFirstStep(0) ? QuillSystem.mTimeSystem : QuillSystem.mTimeSystem + GrowthTime(seed);
         }
         DialogHider.HideAllNow?.Invoke();
-        QuillSystem.mmmEventCall((int)EventID.OnFxStagesCrops, new MessageFx { pos = Transform.Position });
-        QuillSystem.mmmEventCall((int)EventID.OnFxPutIn, new MessageFx { data = seed, typePut = TypePut.PutIn, pos = Transform.Position });
+        QuillSystem.mmmEventCall((int)EventID.OnFxStagesCrops, new MessageFx { pos = Position });
+        QuillSystem.mmmEventCall((int)EventID.OnFxPutIn, new MessageFx { data = seed, typePut = TypePut.PutIn, pos = Position });
         if (objFollow != null && !objFollow.IsDestroyed) ObjFollow.isTrigger = true;
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
@@ -211,7 +217,7 @@ public class LandController : BaseBuilding
         if (stage == inStatus) return;
         inStatus = stage;
         ShowPicture(stage switch { 1 => crop.spStage1, 2 => crop.spStage2, _ => crop.spStage3 });
-        QuillSystem.mmmEventCall((int)EventID.OnFxStagesCrops, new MessageFx { pos = Transform.Position });
+        QuillSystem.mmmEventCall((int)EventID.OnFxStagesCrops, new MessageFx { pos = Position });
     }
 
     private void ShowPicture(string? name)
@@ -247,8 +253,8 @@ public class LandController : BaseBuilding
 
     private void Harvested(ProductDataAssetItem crop)
     {
-        QuillSystem.mmmEventCall((int)EventID.OnFxPutIn, new MessageFx { data = crop, typePut = TypePut.Collect, pos = Transform.Position });
-        CoinManager.AddExp(crop.exp, Transform);
+        QuillSystem.mmmEventCall((int)EventID.OnFxPutIn, new MessageFx { data = crop, typePut = TypePut.Collect, pos = Position });
+        CoinManager.AddExp(crop.exp, Seen);
         GameData.mPlayer()?.mmmItemAdd(crop.gameItemType, crop.cropYields);
         data = null;
         isHarvest = false;
@@ -286,7 +292,7 @@ public class LandController : BaseBuilding
         QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject
         {
             name = idBuilding.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            pos = Transform.Position + new Vector3(0, 1.5f, 0),
+            pos = Position + new Vector3(0, 1.5f, 0),
             type = ObjectMouseDown.Crops,
             isHarvest = isHarvest,
             timeCount = mQuillDataFactoryCage?.mmmTimeCount() ?? 0,
@@ -351,7 +357,7 @@ public class LandController : BaseBuilding
     {
         if (data == null || message is not MessagerCountDown msg) return;
         if (msg.keyId != idBuilding.ToString(System.Globalization.CultureInfo.InvariantCulture)) return;
-        QuillSystem.mmmEventCall((int)EventID.OnFxPutDiamond, new MessageFx { data = data, pos = Transform.Position + new Vector3(0, 1, 0) });
+        QuillSystem.mmmEventCall((int)EventID.OnFxPutDiamond, new MessageFx { data = data, pos = Position + new Vector3(0, 1, 0) });
         mQuillDataFactoryCage?.mmmSpeedUp();
     }
 
@@ -361,7 +367,7 @@ public class LandController : BaseBuilding
         var t = GameData.Tutorial;
         if (t == null || !t.IsTutorial || t.stepTutorial != 0 || t.isTutorialStop()) return;
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Transform.Position + new Vector3(0, 1.5f, 0) });
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + new Vector3(0, 1.5f, 0) });
     }
 
     public void RandomMaterial()

@@ -14,8 +14,7 @@ public sealed class FaultFlowTests : GameFlowTest
     {
         AsGuestBefore();
         Launch();
-        WaitForScene(MainUiScene.Name);
-        Settle();
+        WaitForFarm();
     }
 
     [Fact]

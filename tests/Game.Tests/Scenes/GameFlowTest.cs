@@ -12,6 +12,7 @@ using Farmstead.Game.Tests.Online;
 using Farmstead.Game.Tests.State;
 using Farmstead.Game.Tests.Support;
 using Farmstead.Game.UI;
+using Farmstead.Game.World;
 
 namespace Farmstead.Game.Tests.Scenes;
 
@@ -95,6 +96,19 @@ public abstract class GameFlowTest : IDisposable
     }
 
     protected void WaitForScene(string name) => WaitFor(() => Scene == name, "the scene " + name);
+
+    /// <summary>
+    /// Waits for the farm: the main scene with its saved buildings made and started (a new game's fields have been
+    /// planted and paid for by then), and no request on its way.
+    /// </summary>
+    protected void WaitForFarm()
+    {
+        WaitForScene(MainUiScene.Name);
+        WaitFor(() => Host.FindObjectOfType<GridBuildingSystem>()?.isLoadMap == true && Host.FindObjectOfType<MapLockManager>()?.isFinishLoads == true, "the farm to load");
+        Step();
+        Step();
+        Settle();
+    }
 
     protected void WaitForPanel(string panel) => WaitFor(() => Scene == LoadsScene.Name && Loading.ShownPanel == panel, "the " + panel + " panel");
 

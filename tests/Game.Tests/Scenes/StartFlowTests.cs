@@ -19,8 +19,7 @@ public sealed class StartFlowTests : GameFlowTest
         WaitForPanel("signin");
 
         Tap("Guest");
-        WaitForScene(MainUiScene.Name);
-        Settle();
+        WaitForFarm();
         // Past level 1, so the start values of a new player are not given again at the next start.
         Player.mLvExp = 2;
         var before = Player.mmmItemGetAmount(GameItemType.Gold);
@@ -43,8 +42,7 @@ public sealed class StartFlowTests : GameFlowTest
     {
         AsGuestBefore();
         Launch();
-        WaitForScene(MainUiScene.Name);
-        Settle();
+        WaitForFarm();
         Player.mName = "Guest Grower";
         Player.mLvExp = 3;
         Player.mmmItemAdd(GameItemType.Gold, 500);

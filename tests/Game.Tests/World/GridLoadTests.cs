@@ -54,7 +54,8 @@ public sealed class GridLoadTests : FarmHostTest
             Assert.Equal(new CellPos(size, size, 1), b.area.Size);
             Assert.All(Cells(b.area), c => Assert.Equal(TileType.Green, MainTile(c)));
         }
-        Assert.Equal(5, Host.FindObjectsOfType<DecorBuild>().Count);
+        Assert.Equal(5, Host.FindObjectsOfType<BaseBuilding>().Count);
+        Assert.IsType<LandController>(BuildingOf(0)!.Base);
     }
 
     [Fact]

@@ -1,0 +1,80 @@
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// The crop road of the test scenes: the four starting fields in each growth stage, the suggestions panel open over
+/// a field, and a ripe field harvested with its flying crop and experience. The camera frames the fields.
+/// </summary>
+public static class FarmTestCrops
+{
+    /// <summary>Field 0 empty, field 1 just planted, field 2 past a third of its time, field 3 ripe.</summary>
+    public static void EachStage(FarmSceneHandles handles)
+    {
+        var fields = Fields();
+        var wheat = Wheat();
+        if (wheat == null) return;
+        var t = wheat.mTimeProduct();
+        Plant(fields, 1, wheat, t);
+        Plant(fields, 2, wheat, t / 3);
+        Plant(fields, 3, wheat, 0);
+        Frame(handles, fields);
+    }
+
+    /// <summary>Taps the empty field 0 so the hub opens the seeds over it.</summary>
+    public static void OpenPanel(FarmSceneHandles handles)
+    {
+        var fields = Fields();
+        var wheat = Wheat();
+        if (wheat != null) Plant(fields, 3, wheat, 0);
+        Frame(handles, fields);
+        if (fields.TryGetValue(0, out var field)) field.mmmActionTouch();
+    }
+
+    /// <summary>Ripens field 0 and, once its picture shows the ripe crop, brings it in as the sickle would.</summary>
+    public static void HarvestRipe(FarmSceneHandles handles, Component runner)
+    {
+        var fields = Fields();
+        var wheat = Wheat();
+        if (wheat == null || !fields.TryGetValue(0, out var field)) return;
+        Plant(fields, 0, wheat, 0);
+        Frame(handles, fields);
+        runner.StartCoroutine(HarvestWhenRipe(field));
+    }
+
+    private static IEnumerator<object?> HarvestWhenRipe(LandController field)
+    {
+        while (!field.isHarvest) yield return null;
+        yield return new WaitForSeconds(0.5f);
+        field.Harvest();
+    }
+
+    private static Dictionary<int, LandController> Fields()
+    {
+        var fields = new Dictionary<int, LandController>();
+        foreach (var f in EngineHost.Current!.FindObjectsOfType<LandController>()) fields[f.idBuilding] = f;
+        return fields;
+    }
+
+    private static ProductDataAssetItem? Wheat() => GameData.ProductAsset?.GetProductByName("Wheat");
+
+    /// <summary>Plants the field (paying for the seed) with its crop ending that many seconds from now.</summary>
+    private static void Plant(Dictionary<int, LandController> fields, int id, ProductDataAssetItem crop, int secondsLeft)
+    {
+        if (!fields.TryGetValue(id, out var field)) return;
+        GameData.mPlayer()?.mmmItemAdd(GameItemType.Gold, crop.price);
+        field.Planting(crop);
+        var timer = field.mQuillDataFactoryCage?.mmmChild(0);
+        if (timer != null) timer.mTimeEnd = QuillSystem.mTimeSystem + secondsLeft;
+        field.mmmUIUpdate();
+    }
+
+    private static void Frame(FarmSceneHandles handles, Dictionary<int, LandController> fields)
+    {
+        if (fields.Count == 0) return;
+        var centre = Vector3.Zero;
+        foreach (var f in fields.Values) centre += f.Transform.Position;
+        centre /= fields.Count;
+        handles.Camera.OrthographicSize = 3.6f;
+        handles.TouchCamera.Transform.Position = new Vector3(centre.X, centre.Y, -10);
+        handles.TouchCamera.Clamp();
+    }
+}
