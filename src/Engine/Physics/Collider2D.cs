@@ -17,7 +17,7 @@ public abstract class Collider2D : Component
     /// <summary>Axis-aligned bounds in world units.</summary>
     public abstract (Vector2 Min, Vector2 Max) WorldBounds();
 
-    /// <summary>Approximate overlap test between two colliders: exact for circles, by corners and centres otherwise.</summary>
+    /// <summary>Overlap test against another collider: exact for two circles, by bounds otherwise; never misses a real overlap.</summary>
     public virtual bool Overlaps(Collider2D other)
     {
         var (aMin, aMax) = WorldBounds();

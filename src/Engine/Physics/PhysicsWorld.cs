@@ -69,7 +69,9 @@ public sealed class PhysicsWorld
                     if (other == mine || !other.IsActiveAndEnabled) continue;
                     if (other.GameObject == mine.GameObject) continue;
                     if (!mine.IsTrigger && !other.IsTrigger) continue;
-                    if (!mine.Overlaps(other)) continue;
+                    // Each shape's own test may only know the other by its bounds; both must agree, so the
+                    // shape that knows the other exactly decides.
+                    if (!mine.Overlaps(other) || !other.Overlaps(mine)) continue;
                     var pair = Order(mine, other);
                     _now.Add(pair);
                 }

@@ -112,7 +112,10 @@ public sealed class RoutineRunner
             while (co.Stack.Count > 0 && !co.IsDone)
             {
                 var top = co.Stack.Peek();
-                if (!top.MoveNext())
+                var more = top.MoveNext();
+                // The step may have stopped its own routine (it switched its object off): nothing is left to advance.
+                if (co.IsDone) return;
+                if (!more)
                 {
                     co.Stack.Pop();
                     continue;

@@ -19,14 +19,22 @@ public static class FarmTestCrops
         Frame(handles, fields);
     }
 
-    /// <summary>Taps the empty field 0 so the hub opens the seeds over it.</summary>
-    public static void OpenPanel(FarmSceneHandles handles)
+    /// <summary>Taps the empty field 0, once the camera is free to pan to it, so the hub opens the seeds over it.</summary>
+    public static void OpenPanel(FarmSceneHandles handles, Component runner)
     {
         var fields = Fields();
         var wheat = Wheat();
         if (wheat != null) Plant(fields, 3, wheat, 0);
-        Frame(handles, fields);
-        if (fields.TryGetValue(0, out var field)) field.mmmActionTouch();
+        if (!fields.TryGetValue(0, out var field)) return;
+        // Where the tap's pan brings the camera: the field a little below the middle, the panel above it.
+        Frame(handles, new Dictionary<int, LandController> { [0] = field }, 1.5f);
+        runner.StartCoroutine(TapLater(field));
+    }
+
+    private static IEnumerator<object?> TapLater(LandController field)
+    {
+        yield return new WaitForSeconds(0.5f);
+        field.mmmActionTouch();
     }
 
     /// <summary>Ripens field 0 and, once its picture shows the ripe crop, brings it in as the sickle would.</summary>
@@ -67,12 +75,13 @@ public static class FarmTestCrops
         field.mmmUIUpdate();
     }
 
-    private static void Frame(FarmSceneHandles handles, Dictionary<int, LandController> fields)
+    private static void Frame(FarmSceneHandles handles, Dictionary<int, LandController> fields, float above = 0)
     {
         if (fields.Count == 0) return;
         var centre = Vector3.Zero;
-        foreach (var f in fields.Values) centre += f.Transform.Position;
+        foreach (var f in fields.Values) centre += f.building?.CentrePosition ?? f.Transform.Position;
         centre /= fields.Count;
+        centre.Y += above;
         handles.Camera.OrthographicSize = 3.6f;
         handles.TouchCamera.Transform.Position = new Vector3(centre.X, centre.Y, -10);
         handles.TouchCamera.Clamp();

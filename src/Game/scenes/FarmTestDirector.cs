@@ -48,7 +48,7 @@ public class FarmTestDirector : Component
                 FarmTestCrops.EachStage(handles);
                 break;
             case Show.Panel:
-                FarmTestCrops.OpenPanel(handles);
+                FarmTestCrops.OpenPanel(handles, this);
                 break;
             case Show.Harvest:
                 FarmTestCrops.HarvestRipe(handles, this);

@@ -59,11 +59,15 @@ public static class SuggestionCards
         cards.Skip(page * PageSize).Take(PageSize);
 
     /// <summary>The page of the first card whose product has that name (trimmed, any case), or -1.</summary>
-    public static int PageOf(IReadOnlyList<SuggestionCard> cards, string name)
+    public static int PageOf(IReadOnlyList<SuggestionCard> cards, string name) =>
+        PageOf(cards.Select(c => c.Data).ToList(), name);
+
+    /// <summary>The page of the first product with that name (trimmed, any case), or -1.</summary>
+    public static int PageOf(IReadOnlyList<ProductDataAssetItem?> products, string name)
     {
         var wanted = name.Trim().ToLowerInvariant();
-        for (var i = 0; i < cards.Count; i++)
-            if (cards[i].Data is { } p && p.name.Trim().ToLowerInvariant() == wanted) return i / PageSize;
+        for (var i = 0; i < products.Count; i++)
+            if (products[i] is { } p && p.name.Trim().ToLowerInvariant() == wanted) return i / PageSize;
         return -1;
     }
 }

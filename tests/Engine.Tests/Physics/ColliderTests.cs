@@ -112,6 +112,51 @@ public sealed class ColliderTests : HostTest
             _journal.Where(j => j.Contains("enter") || j.Contains("leave")));
     }
 
+    /// <summary>A right triangle filling the lower-left half of its unit square; knows a circle exactly.</summary>
+    private sealed class Wedge : Collider2D
+    {
+        private Vector2 Local(Vector2 world) => new(world.X - Transform.Position.X, world.Y - Transform.Position.Y);
+
+        public override bool OverlapPoint(Vector2 world)
+        {
+            var p = Local(world);
+            return p.X >= 0 && p.Y >= 0 && p.X + p.Y <= 1;
+        }
+
+        public override (Vector2 Min, Vector2 Max) WorldBounds()
+        {
+            var o = new Vector2(Transform.Position.X, Transform.Position.Y);
+            return (o, o + Vector2.One);
+        }
+
+        public override bool Overlaps(Collider2D other)
+        {
+            if (other is not CircleCollider2D c) return base.Overlaps(other);
+            var p = Local(c.WorldCenter);
+            var inside = p.X >= 0 && p.Y >= 0 && p.X + p.Y <= 1;
+            return inside || (p.X + p.Y - 1) / MathF.Sqrt(2) <= c.WorldRadius && p.X <= 1 && p.Y <= 1;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0.9f, false)] // inside the wedge's bounds but beyond its slanted side
+    [InlineData(0.3f, 0.3f, true)]
+    [InlineData(0.55f, 0.55f, true)] // just over the slanted side, within the circle's reach
+    public void A_circle_touches_a_shape_only_where_the_shape_really_is(float x, float y, bool touches)
+    {
+        var token = new GameObject("token");
+        token.AddComponent<Rigidbody2D>();
+        token.AddComponent<CircleCollider2D>().Radius = 0.1f;
+        token.GetComponent<CircleCollider2D>()!.IsTrigger = true;
+        token.AddComponent<Tappable>().Journal = _journal;
+        token.Transform.Position = new Vector3(x, y, 0);
+        new GameObject("wedge").AddComponent<Wedge>();
+
+        Host.Frames(2);
+
+        Assert.Equal(touches, _journal.Contains("token.enter(wedge)"));
+    }
+
     [Fact]
     public void Two_solid_colliders_report_no_trigger()
     {

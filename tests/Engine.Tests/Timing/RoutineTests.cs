@@ -45,6 +45,35 @@ public sealed class RoutineTests : HostTest
         Assert.True(co.IsDone);
     }
 
+    private IEnumerator SwitchesItselfOff(Runner runner, bool nested)
+    {
+        yield return null;
+        if (nested) yield return Inner(runner);
+        else runner.GameObject.SetActive(false);
+        _log.Add("after");
+    }
+
+    private static IEnumerator Inner(Runner runner)
+    {
+        runner.GameObject.SetActive(false);
+        yield break;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_switches_its_own_object_off_ends_quietly(bool nested)
+    {
+        var runner = MakeRunner();
+        using var capture = Farmstead.Engine.Diagnostics.Log.BeginCapture();
+        var co = runner.StartCoroutine(SwitchesItselfOff(runner, nested));
+
+        Host.Frames(3);
+
+        Assert.True(co.IsDone);
+        Assert.DoesNotContain(capture.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Realtime_waits_ignore_the_time_scale()
     {
