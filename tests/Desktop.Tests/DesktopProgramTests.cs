@@ -37,9 +37,9 @@ public sealed class DesktopProgramTests
 
         AssertColor(png, 640, 4, ShowcasePalette.Sky, "the sky at the top");
         AssertColor(png, 640, 600, ShowcasePalette.Ground, "the ground below the horizon");
-        Assert.True(Count(png, ShowcasePalette.BarnRed) > 1000, "the barn is drawn");
-        Assert.True(Count(png, ShowcasePalette.Chick) > 1000, "the chicks are drawn");
-        Assert.True(Count(png, ShowcasePalette.Sun) > 1000, "the sun is drawn");
+        Assert.True(png.Count(ShowcasePalette.BarnRed) > 1000, "the barn is drawn");
+        Assert.True(png.Count(ShowcasePalette.Chick) > 1000, "the chicks are drawn");
+        Assert.True(png.Count(ShowcasePalette.Sun) > 1000, "the sun is drawn");
 
         // The middle apple sits on the later layer with a lower order, over the barn's door.
         var (ax, ay) = Screen(-3.3f, -2.45f);
@@ -76,13 +76,13 @@ public sealed class DesktopProgramTests
     private static void AssertColor(PngPicture png, int x, int y, Color expected, string what)
     {
         var actual = png[x, y];
-        Assert.True(Close(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected about {(expected.R8, expected.G8, expected.B8)}");
+        Assert.True(PngPicture.Close(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected about {(expected.R8, expected.G8, expected.B8)}");
     }
 
     private static void AssertNotColor(PngPicture png, int x, int y, Color unexpected, string what)
     {
         var actual = png[x, y];
-        Assert.False(Close(actual, unexpected, 40), $"{what}: pixel ({x}, {y}) is {actual}, too close to {(unexpected.R8, unexpected.G8, unexpected.B8)}");
+        Assert.False(PngPicture.Close(actual, unexpected, 40), $"{what}: pixel ({x}, {y}) is {actual}, too close to {(unexpected.R8, unexpected.G8, unexpected.B8)}");
     }
 
     /// <summary>Some pixel within two of the point has the colour: shape edges are smoothed, so a single pixel may be a blend.</summary>
@@ -90,19 +90,9 @@ public sealed class DesktopProgramTests
     {
         for (var dy = -2; dy <= 2; dy++)
         for (var dx = -2; dx <= 2; dx++)
-            if (Close(png[x + dx, y + dy], expected)) return;
+            if (PngPicture.Close(png[x + dx, y + dy], expected)) return;
         Assert.Fail($"{what}: no pixel near ({x}, {y}) is about {(expected.R8, expected.G8, expected.B8)}; the centre is {png[x, y]}");
     }
 
-    private static int Count(PngPicture png, Color expected)
-    {
-        var n = 0;
-        for (var y = 0; y < png.Height; y++)
-        for (var x = 0; x < png.Width; x++)
-            if (Close(png[x, y], expected)) n++;
-        return n;
-    }
 
-    private static bool Close((byte R, byte G, byte B, byte A) actual, Color expected, int tolerance = 10) =>
-        Math.Abs(actual.R - expected.R8) <= tolerance && Math.Abs(actual.G - expected.G8) <= tolerance && Math.Abs(actual.B - expected.B8) <= tolerance;
 }

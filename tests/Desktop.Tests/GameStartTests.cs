@@ -40,8 +40,8 @@ public sealed class GameStartTests
         Play(temp, "--seconds", "2", "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
-        Assert.True(Count(png, BarGold) > 2000, "the golden fill of the bar");
-        Assert.True(Count(png, FacebookBlue) < 100, "no sign-in panel yet");
+        Assert.True(png.Count(BarGold) > 2000, "the golden fill of the bar");
+        Assert.True(png.Count(FacebookBlue) < 100, "no sign-in panel yet");
         AssertColor(png, 640, 690, SceneStyle.Grass, "the ground under the bar");
     }
 
@@ -54,9 +54,9 @@ public sealed class GameStartTests
         Play(temp, "--seconds", "5.5", "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
-        Assert.True(Count(png, CardCream) > 50_000, "the sign-in card");
-        Assert.True(Count(png, FacebookBlue) > 10_000, "the Facebook button");
-        Assert.True(Count(png, SceneStyle.Orange) > 10_000, "the guest button");
+        Assert.True(png.Count(CardCream) > 50_000, "the sign-in card");
+        Assert.True(png.Count(FacebookBlue) > 10_000, "the Facebook button");
+        Assert.True(png.Count(SceneStyle.Orange) > 10_000, "the guest button");
     }
 
     [SkippableFact]
@@ -68,9 +68,9 @@ public sealed class GameStartTests
         Play(temp, "--signin", "google", "--seconds", "6", "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
-        Assert.True(Count(png, GoogleBlue) > 10_000, "the Google ribbon");
-        Assert.True(Count(png, Color.White) > 20_000, "the two fields");
-        Assert.True(Count(png, SceneStyle.Green) > 5_000, "the sign-in button");
+        Assert.True(png.Count(GoogleBlue) > 10_000, "the Google ribbon");
+        Assert.True(png.Count(Color.White) > 20_000, "the two fields");
+        Assert.True(png.Count(SceneStyle.Green) > 5_000, "the sign-in button");
         var log = File.ReadAllText(temp.File("data/Farmstead.log"));
         Assert.Contains("ProviderLoginDialog open for google", log);
     }
@@ -156,18 +156,6 @@ public sealed class GameStartTests
     private static void AssertColor(PngPicture png, int x, int y, Color expected, string what)
     {
         var actual = png[x, y];
-        Assert.True(Close(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected about {(expected.R8, expected.G8, expected.B8)}");
+        Assert.True(PngPicture.Close(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected about {(expected.R8, expected.G8, expected.B8)}");
     }
-
-    private static int Count(PngPicture png, Color expected)
-    {
-        var n = 0;
-        for (var y = 0; y < png.Height; y++)
-        for (var x = 0; x < png.Width; x++)
-            if (Close(png[x, y], expected)) n++;
-        return n;
-    }
-
-    private static bool Close((byte R, byte G, byte B, byte A) actual, Color expected, int tolerance = 10) =>
-        Math.Abs(actual.R - expected.R8) <= tolerance && Math.Abs(actual.G - expected.G8) <= tolerance && Math.Abs(actual.B - expected.B8) <= tolerance;
 }

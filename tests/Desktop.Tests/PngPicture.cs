@@ -27,6 +27,22 @@ internal sealed class PngPicture
         }
     }
 
+    /// <summary>Pixels within <paramref name="tolerance"/> of the colour in each channel.</summary>
+    public int Count(Farmstead.Engine.Drawing.Color expected, int tolerance = 10) => Count(p => Close(p, expected, tolerance));
+
+    /// <summary>Pixels for which the test holds.</summary>
+    public int Count(Func<(byte R, byte G, byte B, byte A), bool> test)
+    {
+        var n = 0;
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            if (test(this[x, y])) n++;
+        return n;
+    }
+
+    public static bool Close((byte R, byte G, byte B, byte A) actual, Farmstead.Engine.Drawing.Color expected, int tolerance = 10) =>
+        Math.Abs(actual.R - expected.R8) <= tolerance && Math.Abs(actual.G - expected.G8) <= tolerance && Math.Abs(actual.B - expected.B8) <= tolerance;
+
     public static PngPicture Read(string path)
     {
         var file = File.ReadAllBytes(path);

@@ -37,21 +37,20 @@ public static class FarmTestCrops
         field.mmmActionTouch();
     }
 
-    /// <summary>Ripens field 0 and, once its picture shows the ripe crop, brings it in as the sickle would.</summary>
+    /// <summary>Plants field 0 with wheat that is already ripe and, a few frames later, brings it in as the sickle would.</summary>
     public static void HarvestRipe(FarmSceneHandles handles, Component runner)
     {
         var fields = Fields();
         var wheat = Wheat();
         if (wheat == null || !fields.TryGetValue(0, out var field)) return;
-        Plant(fields, 0, wheat, 0);
+        Plant(fields, 0, wheat, -1);
         Frame(handles, fields);
-        runner.StartCoroutine(HarvestWhenRipe(field));
+        runner.StartCoroutine(HarvestSoon(field));
     }
 
-    private static IEnumerator<object?> HarvestWhenRipe(LandController field)
+    private static IEnumerator<object?> HarvestSoon(LandController field)
     {
-        while (!field.isHarvest) yield return null;
-        yield return new WaitForSeconds(0.5f);
+        for (var i = 0; i < 10; i++) yield return null;
         field.Harvest();
     }
 
