@@ -11,7 +11,7 @@ public static class ShowcaseTextures
     /// <summary>A red barn with a dark roof, a white-framed door and a hayloft window.</summary>
     public static PixelCanvas Barn()
     {
-        var c = new PixelCanvas(96, 96);
+        var c = new PixelCanvas(96, 96, samples: 4);
         c.Polygon(P.Trim, 4, 42, 48, 5, 92, 42);
         c.Polygon(P.Roof, 10, 40, 48, 10, 86, 40);
         c.Rect(14, 38, 82, 92, P.BarnRed);
@@ -28,7 +28,7 @@ public static class ShowcaseTextures
     /// <summary>A red apple with a stem, a leaf and a highlight.</summary>
     public static PixelCanvas Apple()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Line(32, 20, 34, 7, 3.5f, P.Stem);
         c.Ellipse(42, 12, 9, 4.5f, -25, P.Leaf);
         c.Circle(24, 38, 20, P.AppleRed);
@@ -40,7 +40,7 @@ public static class ShowcaseTextures
     /// <summary>A white fruit meant to be tinted: shading and detail are greys, so any tint colours all of it.</summary>
     public static PixelCanvas BlankFruit()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Line(32, 20, 34, 7, 3.5f, new Color(0.55f, 0.55f, 0.55f));
         c.Ellipse(42, 12, 9, 4.5f, -25, new Color(0.7f, 0.7f, 0.7f));
         c.Fill((x, y) => (x - 32) * (x - 32) + (y - 38) * (y - 38) <= 23 * 23, (x, y) =>
@@ -57,7 +57,7 @@ public static class ShowcaseTextures
     /// <summary>A wooden sign pointing right, so its rotation can be read.</summary>
     public static PixelCanvas Arrow()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Polygon(P.WoodDark, 3, 20, 40, 20, 40, 8, 63, 32, 40, 56, 40, 44, 3, 44);
         c.Polygon(P.Wood, 6, 23, 43, 23, 43, 15, 58.5f, 32, 43, 49, 43, 41, 6, 41);
         c.Line(9, 28, 38, 28, 1.5f, P.WoodDark.WithAlpha(0.5f));
@@ -68,7 +68,7 @@ public static class ShowcaseTextures
     /// <summary>A chick facing right, with its feet down: lopsided both ways, so every flip shows.</summary>
     public static PixelCanvas Chick()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Line(24, 50, 24, 60, 2.5f, P.Beak);
         c.Line(34, 50, 34, 60, 2.5f, P.Beak);
         c.Line(20, 60, 28, 60, 2.5f, P.Beak);
@@ -84,7 +84,7 @@ public static class ShowcaseTextures
     /// <summary>A sun with twelve pointed rays.</summary>
     public static PixelCanvas Sun()
     {
-        var c = new PixelCanvas(96, 96);
+        var c = new PixelCanvas(96, 96, samples: 4);
         const int rays = 12;
         c.Fill((x, y) =>
         {

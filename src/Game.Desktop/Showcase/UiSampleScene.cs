@@ -404,7 +404,7 @@ public static class UiSampleScene
 
     private static PixelCanvas CoinIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Circle(32, 33, 29, Color.FromBytes(196, 120, 10));
         c.Circle(32, 31, 28, Color.FromBytes(255, 196, 36));
         c.Circle(32, 31, 20, Color.FromBytes(240, 160, 20));
@@ -416,7 +416,7 @@ public static class UiSampleScene
 
     private static PixelCanvas GemIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Polygon(Color.FromBytes(40, 120, 200), 14, 8, 50, 8, 62, 24, 32, 60, 2, 24);
         c.Polygon(Color.FromBytes(90, 190, 250), 18, 11, 46, 11, 55, 23, 9, 23);
         c.Polygon(Color.FromBytes(60, 160, 236), 9, 26, 55, 26, 32, 56);
@@ -426,7 +426,7 @@ public static class UiSampleScene
 
     private static PixelCanvas WheatIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         var stalk = Color.FromBytes(200, 150, 50);
         var grain = Color.FromBytes(240, 196, 80);
         foreach (var (x, lean) in new[] { (22f, -6f), (32f, 0f), (42f, 6f) })
@@ -445,7 +445,7 @@ public static class UiSampleScene
 
     private static PixelCanvas CornIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Ellipse(32, 30, 13, 25, 0, Color.FromBytes(250, 208, 60));
         for (var y = 12; y < 52; y += 7)
             c.Line(21, y, 43, y, 1.2f, Color.FromBytes(220, 170, 30));
@@ -456,7 +456,7 @@ public static class UiSampleScene
 
     private static PixelCanvas CarrotIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Ellipse(24, 12, 5, 11, -25, Color.FromBytes(80, 160, 60));
         c.Ellipse(36, 10, 5, 11, 20, Color.FromBytes(96, 180, 70));
         c.Polygon(Color.FromBytes(240, 130, 30), 18, 20, 46, 20, 33, 62);
@@ -467,7 +467,7 @@ public static class UiSampleScene
 
     private static PixelCanvas EggIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Ellipse(32, 36, 20, 25, 0, Color.FromBytes(236, 226, 210));
         c.Ellipse(32, 34, 18, 23, 0, Color.FromBytes(255, 250, 240));
         c.Ellipse(24, 24, 4, 7, 20, Color.White);
@@ -476,7 +476,7 @@ public static class UiSampleScene
 
     private static PixelCanvas MilkIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Rect(22, 6, 42, 14, Color.FromBytes(90, 150, 220));
         c.Polygon(Color.FromBytes(240, 244, 250), 22, 14, 42, 14, 48, 26, 48, 60, 16, 60, 16, 26);
         c.Rect(16, 34, 48, 50, Color.FromBytes(90, 150, 220));
@@ -486,7 +486,7 @@ public static class UiSampleScene
 
     private static PixelCanvas CheeseIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Polygon(Color.FromBytes(250, 200, 60), 4, 46, 58, 20, 60, 50, 6, 58);
         c.Polygon(Color.FromBytes(255, 224, 110), 4, 46, 58, 20, 44, 14);
         c.Circle(22, 50, 4, Color.FromBytes(220, 160, 40));
@@ -496,7 +496,7 @@ public static class UiSampleScene
 
     private static PixelCanvas BreadIcon()
     {
-        var c = new PixelCanvas(64, 64);
+        var c = new PixelCanvas(64, 64, samples: 4);
         c.Ellipse(32, 38, 28, 18, 0, Color.FromBytes(196, 120, 50));
         c.Ellipse(32, 34, 26, 15, 0, Color.FromBytes(232, 166, 80));
         foreach (var x in new[] { 20f, 32f, 44f }) c.Line(x - 4, 28, x + 4, 40, 3, Color.FromBytes(255, 214, 140));

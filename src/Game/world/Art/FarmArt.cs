@@ -137,7 +137,7 @@ public static class FarmArt
         }
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) * PixelsPerUnit));
         var height = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) * PixelsPerUnit));
-        var canvas = new PictureCanvas(width, height);
+        var canvas = new PixelCanvas(width, height);
         var pivotPx = new Vector2(-min.X * PixelsPerUnit, max.Y * PixelsPerUnit);
         paint(new Painter(canvas, pivotPx, PixelsPerUnit));
         var rgba = new byte[width * height * 4];

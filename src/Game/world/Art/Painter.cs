@@ -3,7 +3,7 @@ using Farmstead.Engine.Drawing;
 namespace Farmstead.Game.World.Art;
 
 /// <summary>
-/// Paints on a <see cref="PictureCanvas"/> in world units with y up, measured from the picture's pivot, so
+/// Paints on a <see cref="PixelCanvas"/> in world units with y up, measured from the picture's pivot, so
 /// pictures are drawn in the same terms as the footprints they stand on.
 /// </summary>
 public sealed class Painter
@@ -11,14 +11,14 @@ public sealed class Painter
     private readonly float _ppu;
     private readonly Vector2 _pivotPx;
 
-    public Painter(PictureCanvas canvas, Vector2 pivotPixels, float pixelsPerUnit)
+    public Painter(PixelCanvas canvas, Vector2 pivotPixels, float pixelsPerUnit)
     {
         Canvas = canvas;
         _pivotPx = pivotPixels;
         _ppu = pixelsPerUnit;
     }
 
-    public PictureCanvas Canvas { get; }
+    public PixelCanvas Canvas { get; }
 
     /// <summary>Pixels per world unit.</summary>
     public float Scale => _ppu;
@@ -44,7 +44,7 @@ public sealed class Painter
             y0 = MathF.Min(y0, p[2 * i + 1]);
             y1 = MathF.Max(y1, p[2 * i + 1]);
         }
-        Canvas.Fill(x0, y0, x1, y1, (x, y) => PictureCanvas.InsidePolygon(p, x, y), (x, y) => colorAt(ToWorld(x, y)));
+        Canvas.Fill(x0, y0, x1, y1, (x, y) => PixelCanvas.InsidePolygon(p, x, y), (x, y) => colorAt(ToWorld(x, y)));
     }
 
     /// <summary>An ellipse around a world point with world radii.</summary>
@@ -76,7 +76,7 @@ public sealed class Painter
         var by = PY(b.Y);
         var half = width * _ppu / 2f;
         Canvas.Fill(MathF.Min(ax, bx) - half, MathF.Min(ay, by) - half, MathF.Max(ax, bx) + half, MathF.Max(ay, by) + half,
-            (x, y) => PictureCanvas.DistanceToSegment(x, y, ax, ay, bx, by) <= half, (_, _) => color);
+            (x, y) => PixelCanvas.DistanceToSegment(x, y, ax, ay, bx, by) <= half, (_, _) => color);
     }
 
     /// <summary>The outline of a closed polygon.</summary>
