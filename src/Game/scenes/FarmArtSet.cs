@@ -7,6 +7,40 @@ public static class FarmArtSet
 {
     public static void TouchAll()
     {
+        TouchFixed();
+        foreach (var name in FactoryNames()) BuildingArt.Factory(name);
+    }
+
+    /// <summary>
+    /// Starts painting the farm's pictures on a worker while the loading screen runs, so the farm opens sooner.
+    /// The factories are looked up here, on the main thread; the worker only paints.
+    /// </summary>
+    public static Task PaintAhead()
+    {
+        var factories = FactoryNames();
+        return FarmArt.PaintAhead(() =>
+        {
+            TouchFixed();
+            foreach (var name in factories) BuildingArt.Factory(name);
+        });
+    }
+
+    private static List<string> FactoryNames()
+    {
+        var names = new List<string>();
+        var shop = GameData.ShopAsset;
+        if (shop == null) return names;
+        foreach (var row in shop.arrShopDataAssetItem)
+        {
+            if (row == null) continue;
+            var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
+            if (kind == BuildingPrefab.Factory || (kind == null && row.typeShop == TypeShop.Factories)) names.Add(row.name);
+        }
+        return names;
+    }
+
+    private static void TouchFixed()
+    {
         for (var v = 0; v < 4; v++)
         {
             GroundArt.GrassLight(v);
@@ -55,13 +89,5 @@ public static class FarmArtSet
         IconArt.Move();
         FarmEffects.Puff();
         FarmEffects.Sparkle();
-        var shop = GameData.ShopAsset;
-        if (shop == null) return;
-        foreach (var row in shop.arrShopDataAssetItem)
-        {
-            if (row == null) continue;
-            var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
-            if (kind == BuildingPrefab.Factory || (kind == null && row.typeShop == TypeShop.Factories)) BuildingArt.Factory(row.name);
-        }
     }
 }

@@ -14,6 +14,7 @@ public static class LoadsScene
     public static UILoadGame Build()
     {
         GlobalServices.Ensure();
+        FarmArtSet.PaintAhead();
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.BackgroundColor = LoadingBackdrop.SkyLow;
         new GameObject("QuillServer").AddComponent<QuillServer>();

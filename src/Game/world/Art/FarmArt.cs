@@ -21,12 +21,23 @@ public static class FarmArt
     private static List<(string, PaintedPicture)>? _collecting;
     private static Sprite? _placeholder;
 
+    // Set on a worker that paints ahead: pictures are painted into the kept paint and nothing else is touched.
+    [ThreadStatic]
+    private static bool _paintOnly;
+
+    private static readonly Sprite PaintOnlyPlaceholder = new(new Texture(1, 1, null, "farm/painting"), new RectF(0, 0, 1, 1));
+
     /// <summary>How many pictures the running game holds.</summary>
     public static int Pictures => Cache.Count;
 
     /// <summary>The picture of the key, painted by <paramref name="paint"/> inside the world box (min, max) around the pivot the first time.</summary>
     public static Sprite Picture(string key, Vector2 min, Vector2 max, Action<Painter> paint)
     {
+        if (_paintOnly)
+        {
+            PaintOnce(key, min, max, paint);
+            return PaintOnlyPlaceholder;
+        }
         var host = EngineHost.Require();
         if (!ReferenceEquals(host, _host))
         {
@@ -68,6 +79,11 @@ public static class FarmArt
     /// <summary>A picture made of layers painted in one box and laid over each other, each tinted (a tinted wall under a tinted roof under the trim).</summary>
     public static Sprite Composite(string key, Vector2 min, Vector2 max, params (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
     {
+        if (_paintOnly)
+        {
+            Painted(key, min, max, layers);
+            return PaintOnlyPlaceholder;
+        }
         var host = EngineHost.Require();
         if (!ReferenceEquals(host, _host))
         {
@@ -75,6 +91,33 @@ public static class FarmArt
             _host = host;
         }
         if (Cache.TryGetValue(key, out var cached)) return cached;
+        return Upload(host, key, Painted(key, min, max, layers));
+    }
+
+    /// <summary>
+    /// Paints, on a worker thread, every picture <paramref name="touchAll"/> asks for into the kept paint, so the
+    /// farm's start only packs and uploads them. What it has not reached by then is painted there as usual.
+    /// <paramref name="touchAll"/> must only ask for pictures: it runs off the main thread.
+    /// </summary>
+    public static Task PaintAhead(Action touchAll) => Task.Run(() =>
+    {
+        _paintOnly = true;
+        try
+        {
+            touchAll();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("FarmArt painting ahead", e);
+        }
+        finally
+        {
+            _paintOnly = false;
+        }
+    });
+
+    private static PaintedPicture Painted(string key, Vector2 min, Vector2 max, (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
+    {
         PaintedPicture? done;
         lock (Gate) Paint.TryGetValue(key, out done);
         if (done == null)
@@ -83,7 +126,7 @@ public static class FarmArt
             done = Compose(parts);
             lock (Gate) Paint[key] = done;
         }
-        return Upload(host, key, done);
+        return done;
     }
 
     private static PaintedPicture Compose(List<(PaintedPicture Picture, Color Tint)> parts)
