@@ -10,13 +10,6 @@ public sealed class FriendActionTests : OnlineTest, IClassFixture<BackendFixture
     {
     }
 
-    private void StartSynced()
-    {
-        StartOnFarm();
-        Client!.mmmSysUserData();
-        Settle();
-    }
-
     /// <summary>Runs one action to its end: true for the success callback, false for the error one.</summary>
     private bool Act(int action, string friendId, string? myId = null)
     {

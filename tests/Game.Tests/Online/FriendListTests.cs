@@ -14,14 +14,6 @@ public sealed class FriendListTests : OnlineTest, IClassFixture<BackendFixture>
     {
     }
 
-    private PlayerInfo StartSynced()
-    {
-        var player = StartOnFarm();
-        Client!.mmmSysUserData();
-        Settle();
-        return player;
-    }
-
     private RemotePlayer Befriend(string name, int level, string? profile = null)
     {
         var friend = Server.SyncedGuest("friend", name, level, profile);

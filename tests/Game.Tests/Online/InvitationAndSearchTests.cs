@@ -15,14 +15,6 @@ public sealed class InvitationAndSearchTests : OnlineTest, IClassFixture<Backend
     {
     }
 
-    private PlayerInfo StartSynced()
-    {
-        var player = StartOnFarm();
-        Client!.mmmSysUserData();
-        Settle();
-        return player;
-    }
-
     [Fact]
     public void Invitations_list_the_inviters_profiles_without_ids_and_raise_the_badge()
     {

@@ -66,6 +66,15 @@ public abstract class OnlineTest : DataHostTest
         return player;
     }
 
+    /// <summary>On the farm with the player's record synced to the backend, as the friend screens expect it.</summary>
+    protected PlayerInfo StartSynced()
+    {
+        var player = StartOnFarm();
+        Client!.mmmSysUserData();
+        Settle();
+        return player;
+    }
+
     protected void EnterFarm() => Host.Scenes.LoadNow("1_Main_UI");
 
     /// <summary>Steps frames until the condition holds; fails after the bound.</summary>
