@@ -39,8 +39,7 @@ public static class FarmTestScenes
         {
             if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
             if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-            GameUIManager.Build(HubPlace.Build());
-            DialogLayer.Build();
+            MainUiScene.BuildScreen();
         }
         var director = new GameObject("FarmTestDirector").AddComponent<FarmTestDirector>();
         director.handles = handles;

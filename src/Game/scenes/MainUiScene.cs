@@ -8,15 +8,21 @@ public static class MainUiScene
     /// <summary>Builds the farm world into the scene; until the world is plugged in here, the sky and the ground stand for it.</summary>
     public static Action<Scene>? BuildWorld { get; set; }
 
-    public static HubPlace Build(Scene scene)
+    public static GameUIManager Build(Scene scene)
     {
         if (BuildWorld is { } world) world(scene);
         else FarmWorldPlace.Build();
         new GameObject("QuillToast").AddComponent<QuillToast>();
-        var hub = HubPlace.Build();
-        GameUIManager.Build(hub);
-        DialogLayer.Build();
+        var hub = BuildScreen();
         new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
+        return hub;
+    }
+
+    /// <summary>The farm screen over the world: the interface hub on its place, and the dialog layer above it.</summary>
+    public static GameUIManager BuildScreen()
+    {
+        var hub = GameUIManager.Build(HubPlace.Build());
+        DialogLayer.Build();
         return hub;
     }
 }

@@ -54,13 +54,9 @@ public static class SuggestionCards
     /// <summary>Pages needed for that many cards.</summary>
     public static int PageCount(int count) => count / PageSize + (count % PageSize > 0 ? 1 : 0);
 
-    /// <summary>The cards shown on a page.</summary>
-    public static IEnumerable<SuggestionCard> Page(IReadOnlyList<SuggestionCard> cards, int page) =>
-        cards.Skip(page * PageSize).Take(PageSize);
-
-    /// <summary>The page of the first card whose product has that name (trimmed, any case), or -1.</summary>
-    public static int PageOf(IReadOnlyList<SuggestionCard> cards, string name) =>
-        PageOf(cards.Select(c => c.Data).ToList(), name);
+    /// <summary>The entries shown on a page.</summary>
+    public static IEnumerable<T> Page<T>(IReadOnlyList<T> entries, int page) =>
+        entries.Skip(page * PageSize).Take(PageSize);
 
     /// <summary>The page of the first product with that name (trimmed, any case), or -1.</summary>
     public static int PageOf(IReadOnlyList<ProductDataAssetItem?> products, string name)

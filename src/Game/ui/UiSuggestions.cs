@@ -213,12 +213,13 @@ public class UiSuggestions : QuillDialog
     public void LoadToggleSuggestion(int page)
     {
         HideCards();
-        var first = Math.Max(0, page) * SuggestionCards.PageSize;
-        var perPage = Math.Min(itemDrags.Length, SuggestionCards.PageSize);
-        for (var i = 0; i < perPage && first + i < tempList.Count; i++)
+        var i = 0;
+        foreach (var product in SuggestionCards.Page(tempList, Math.Max(0, page)))
         {
+            if (i >= itemDrags.Length) break;
             itemDrags[i].GameObject.SetActive(true);
-            itemDrags[i].FillData(tempList[first + i], objFollows, objectMouseDown, null);
+            itemDrags[i].FillData(product, objFollows, objectMouseDown, null);
+            i++;
         }
         if (do_list != null)
         {

@@ -54,11 +54,13 @@ public class LandController : BaseBuilding
 
     protected override void Awake() => building ??= GetComponent<Building>();
 
-    /// <summary>Where the field is seen: the middle of its footprint (its object stands at the footprint's corner).</summary>
-    private Vector3 Position => building != null ? building.CentrePosition : Transform.Position;
-
-    /// <summary>The object that stands in the middle of the field, where coins and experience fly from.</summary>
+    /// <summary>
+    /// The object that stands in the middle of the field, where its effects show and coins and experience fly
+    /// from: the art, aligned on the footprint's centre (the field's own object stands at the footprint's corner).
+    /// </summary>
     private Transform Seen => building?.art ?? Transform;
+
+    private Vector3 Position => Seen.Position;
 
     protected override void Start()
     {

@@ -66,9 +66,10 @@ public sealed class SuggestionCardsTests : FieldHostTest
         Assert.Equal(new[] { "Bread", "Corn Bread", "Pancake", "Toast", "Cookies", "Croissant", "Waffle" }, Names(cards));
         Assert.Equal(2, SuggestionCards.PageCount(cards.Count));
         Assert.Equal(new[] { "Croissant", "Waffle" }, Names(SuggestionCards.Page(cards, 1)));
-        Assert.Equal(1, SuggestionCards.PageOf(cards, "  wAFFLE "));
-        Assert.Equal(0, SuggestionCards.PageOf(cards, "Cookies"));
-        Assert.Equal(-1, SuggestionCards.PageOf(cards, "Milk"));
+        var products = cards.Select(c => c.Data).ToList();
+        Assert.Equal(1, SuggestionCards.PageOf(products, "  wAFFLE "));
+        Assert.Equal(0, SuggestionCards.PageOf(products, "Cookies"));
+        Assert.Equal(-1, SuggestionCards.PageOf(products, "Milk"));
     }
 
     [Theory]

@@ -27,8 +27,7 @@ public abstract class HubHostTest : DataHostTest
         Host.Scenes.Register(SceneName, _ =>
         {
             new GameObject("QuillToast").AddComponent<QuillToast>();
-            Hub = GameUIManager.Build(HubPlace.Build());
-            DialogLayer.Build();
+            Hub = MainUiScene.BuildScreen();
         });
         Host.Scenes.Register("Elsewhere", _ => { });
         Player = LoadPlayer();
