@@ -100,7 +100,9 @@ public static class DesktopApp
 
             var raylibWindow = backend.RaylibWindow;
             long frames;
-            using var timed = options.Seconds is { } seconds ? new TimedExit(host, raylibWindow, seconds, options.Screenshot) : null;
+            using var timed = options.Seconds != null || options.Until != null
+                ? new TimedExit(host, raylibWindow, options.Seconds, options.Until, options.Screenshot)
+                : null;
             if (options.Screenshot != null && timed == null && options.FrameLimit is { } limit)
             {
                 // The last frame is kept as it is drawn: what a buffer holds after it was shown is up to the driver.
@@ -113,6 +115,11 @@ public static class DesktopApp
                 frames = FrameLoop.Run(host, raylibWindow, options.FrameLimit);
             }
             Log.Info($"Farmstead ran {frames} frames.");
+            if (timed is { GaveUp: true })
+            {
+                errors.WriteLine($"The game did not reach the screen '{options.Until}' within {options.Seconds} s.");
+                return ExitFailed;
+            }
             if (options.Screenshot != null)
             {
                 var written = timed != null ? timed.ScreenshotWritten ?? backend.Window.SaveScreenshot(options.Screenshot) : backend.Window.SaveScreenshot(options.Screenshot);

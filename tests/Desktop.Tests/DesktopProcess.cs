@@ -21,7 +21,10 @@ internal static class DesktopProcess
         Skip.If(true, "No display: run under xvfb-run to exercise the real window.");
     }
 
-    public static Result Run(string workingDirectory, params string[] args)
+    public static Result Run(string workingDirectory, params string[] args) => Run(workingDirectory, null, args);
+
+    /// <summary>Runs the game with some environment variables set (or removed, when null) for it alone.</summary>
+    public static Result Run(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Farmstead.dll");
         Assert.True(File.Exists(program), $"The game was not built next to the tests: {program}");
@@ -32,6 +35,11 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);

@@ -57,6 +57,23 @@ public sealed class DesktopProgramTests
         AssertNear(png, fx - 36, fy - 16, ShowcasePalette.Beak, "the beak of the chick flipped on X on its left");
     }
 
+    [SkippableTheory]
+    [InlineData("no server answers", "cannot be opened")]
+    [InlineData("the server has no OpenGL", "offers no OpenGL")]
+    public void When_the_window_cannot_start_the_game_says_why_and_exits_with_1(string display, string reason)
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+        using var bare = display == "no server answers" ? null : BareDisplay.Start();
+        var name = bare?.Name ?? BareDisplay.Unanswered();
+
+        var run = DesktopProcess.Run(temp.Path, new Dictionary<string, string?> { ["DISPLAY"] = name, ["WAYLAND_DISPLAY"] = null },
+            "--data", temp.File("data"), "--frames", "5");
+
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode} (139 is a crash)\n{run.Output}\n{run.Errors}");
+        Assert.Contains($"Could not open a window: the X display '{name}' {reason}", run.Errors);
+    }
+
     [SkippableFact]
     public void The_game_runs_its_frames_without_an_audio_device_and_quits_cleanly()
     {

@@ -20,6 +20,9 @@ public sealed class GameStartTests
     private static readonly Color FacebookBlue = SceneStyle.FacebookBlue;
     private static readonly Color GoogleBlue = Color.FromBytes(66, 133, 244);
 
+    // Only a guard against a hang: the runs that wait for a screen leave a few frames after it shows.
+    private const string Guard = "90";
+
     private readonly ITestOutputHelper _output;
 
     public GameStartTests(ITestOutputHelper output) => _output = output;
@@ -51,7 +54,7 @@ public sealed class GameStartTests
         DesktopProcess.RequireDisplay();
         using var temp = new TempFolder();
         var shot = temp.File("2-sign-in.png");
-        Play(temp, "--seconds", "5.5", "--screenshot", shot);
+        Play(temp, "--until", "signin", "--seconds", Guard, "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
         Assert.True(png.Count(CardCream) > 50_000, "the sign-in card");
@@ -65,7 +68,7 @@ public sealed class GameStartTests
         DesktopProcess.RequireDisplay();
         using var temp = new TempFolder();
         var shot = temp.File("3-provider.png");
-        Play(temp, "--signin", "google", "--seconds", "6", "--screenshot", shot);
+        Play(temp, "--signin", "google", "--until", "provider", "--seconds", Guard, "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
         Assert.True(png.Count(GoogleBlue) > 10_000, "the Google ribbon");
@@ -81,7 +84,7 @@ public sealed class GameStartTests
         DesktopProcess.RequireDisplay();
         using var temp = new TempFolder();
         var shot = temp.File("4-farm.png");
-        Play(temp, "--guest", "--seconds", "7", "--screenshot", shot);
+        Play(temp, "--guest", "--until", "farm", "--seconds", Guard, "--screenshot", shot);
 
         var png = PngPicture.Read(shot);
         // The farm's land fills most of the window: count clearly green pixels.
@@ -103,13 +106,13 @@ public sealed class GameStartTests
     }
 
     [SkippableFact]
-    public void A_scripted_run_of_twelve_seconds_against_a_standalone_server_leaves_the_new_players_record_there()
+    public void A_scripted_run_against_a_standalone_server_leaves_the_new_players_record_there()
     {
         DesktopProcess.RequireDisplay();
         using var temp = new TempFolder();
         using var server = StartServer(temp.File("standalone.db"));
 
-        Play(temp, "--server", server.Server.BaseAddress.ToString(), "--guest", "--seconds", "12");
+        Play(temp, "--server", server.Server.BaseAddress.ToString(), "--guest", "--until", "farm", "--seconds", Guard);
 
         var text = Record(server, DeviceId(temp.File("data")));
         Assert.NotNull(text);
