@@ -68,11 +68,23 @@ public class QuillLanguage : Component
         return key;
     }
 
-    /// <summary>Loads the language in use when it has a file, else English.</summary>
+    /// <summary>The language every other one is laid over, so a text a translation lacks shows in it rather than as its key.</summary>
+    public const string BaseLanguage = "en";
+
+    /// <summary>The language codes with a translation of their own, besides the base language.</summary>
+    public static IReadOnlyList<string> SupportedLanguages { get; } = Array.AsReadOnly(Supported);
+
+    /// <summary>Loads English, then the language in use over it when that is a supported one.</summary>
     public void mmmLanguageLoads()
     {
         var code = mLanguagePath;
-        if (Array.IndexOf(Supported, code) < 0) code = "en";
+        if (Array.IndexOf(Supported, code) < 0) code = BaseLanguage;
+        if (code != BaseLanguage)
+        {
+            var english = EngineHost.Current?.Content.LoadText(mPathLoads + BaseLanguage);
+            if (english == null) Log.Warning("Language file not found: " + BaseLanguage);
+            else mmmParse(english, mLanguage);
+        }
         mmmLanguageChange(code);
     }
 

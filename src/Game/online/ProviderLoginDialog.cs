@@ -1,3 +1,4 @@
+using System.Globalization;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
@@ -77,7 +78,7 @@ public class ProviderLoginDialog : Component
             if (!this) return;
             SetSending(false);
             if (reason == null) Close(true, destroy: true);
-            else ShowError(reason);
+            else ShowError(SceneStyle.T(reason));
         });
     }
 
@@ -90,9 +91,18 @@ public class ProviderLoginDialog : Component
     /// <summary>Why the name and password cannot be sent, or null when they can.</summary>
     public static string? Check(string name, string password)
     {
-        if (name.Length < MinName || name.Length > MaxName) return "The name has " + MinName + " to " + MaxName + " characters.";
-        if (password.Length < MinPassword || password.Length > MaxPassword) return "The password has at least " + MinPassword + " characters.";
+        if (name.Length < MinName || name.Length > MaxName) return Fill("textNameLength", MinName, MaxName);
+        if (password.Length < MinPassword || password.Length > MaxPassword) return Fill("textPasswordLength", MinPassword);
         return null;
+    }
+
+    /// <summary>The translation of key with its numbers put in for "{0}", "{1}", ….</summary>
+    private static string Fill(string key, params int[] numbers)
+    {
+        var text = SceneStyle.T(key);
+        for (var i = 0; i < numbers.Length; i++)
+            text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", numbers[i].ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return text;
     }
 
     private void Close(bool signedIn, bool destroy)
@@ -118,7 +128,7 @@ public class ProviderLoginDialog : Component
         {
             mSubmit!.Interactable = !sending;
             var label = mSubmit.GetComponentInChildren<Label>();
-            if (label != null) label.Text = SceneStyle.T(sending ? "Signing in..." : "Sign in");
+            if (label != null) label.Text = SceneStyle.T(sending ? "textSigningIn" : "textSignIn");
         }
         if (mCancel) mCancel!.Interactable = !sending;
     }
@@ -137,15 +147,15 @@ public class ProviderLoginDialog : Component
         ribbon.BorderWidth = 7;
         ribbon.RaycastTarget = false;
         ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, 48), new Vector2(600, 100), new Vector2(0.5f, 1));
-        SceneStyle.Title(ribbon.Transform, SceneStyle.T(bridge.Title), 54, rim);
+        SceneStyle.Title(ribbon.Transform, bridge.Title, 54, rim);
         SceneStyle.Badge(ribbon.Transform, google ? "G" : "f", Color.White, fill, 70);
 
-        var intro = SceneStyle.Text(card.Transform, SceneStyle.T("Sign in with your " + bridge.Title + " account. A new name makes a new account."), 32, SceneStyle.Ink);
+        var intro = SceneStyle.Text(card.Transform, SceneStyle.T("textProviderIntro"), 32, SceneStyle.Ink);
         intro.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(820, 90), new Vector2(0.5f, 1));
 
-        mName = Row(card.Transform, "Name", -190, "Your name");
+        mName = Row(card.Transform, "textName", "Name", -190, SceneStyle.T("textYourName"));
         mName.CharacterLimit = MaxName;
-        mPassword = Row(card.Transform, "Password", -330, "At least " + MinPassword + " characters");
+        mPassword = Row(card.Transform, "textPassword", "Password", -330, Fill("textPasswordHint", MinPassword));
         mPassword.CharacterLimit = MaxPassword;
         Mask(mPassword);
         mName.OnSubmit.AddListener(_ => mPassword.ActivateInputField());
@@ -154,18 +164,18 @@ public class ProviderLoginDialog : Component
         mError = SceneStyle.Text(card.Transform, "", 30, SceneStyle.Red, bold: true, name: "Error");
         mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(840, 50), new Vector2(0.5f, 0));
 
-        mCancel = SceneStyle.Button(card.Transform, SceneStyle.T("Cancel"), Color.FromBytes(190, 150, 110), SceneStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
+        mCancel = SceneStyle.Button(card.Transform, SceneStyle.T("textCancel"), Color.FromBytes(190, 150, 110), SceneStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
         mCancel.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
-        mSubmit = SceneStyle.Button(card.Transform, SceneStyle.T("Sign in"), SceneStyle.Green, SceneStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
+        mSubmit = SceneStyle.Button(card.Transform, SceneStyle.T("textSignIn"), SceneStyle.Green, SceneStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
         mSubmit.GameObject.Place(new Vector2(0.5f, 0), new Vector2(180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
         mName.ActivateInputField();
     }
 
-    private static InputField Row(Transform card, string caption, float y, string placeholder)
+    private static InputField Row(Transform card, string captionKey, string caption, float y, string placeholder)
     {
-        var label = SceneStyle.Text(card, SceneStyle.T(caption), 36, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
+        var label = SceneStyle.Text(card, SceneStyle.T(captionKey), 36, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
         label.GameObject.Place(new Vector2(0.5f, 1), new Vector2(-300, y), new Vector2(240, 90), new Vector2(0.5f, 1));
-        var field = SceneStyle.Field(card, SceneStyle.T(placeholder), new Vector2(560, 90), caption);
+        var field = SceneStyle.Field(card, placeholder, new Vector2(560, 90), caption);
         field.GameObject.Place(new Vector2(0.5f, 1), new Vector2(120, y), new Vector2(560, 90), new Vector2(0.5f, 1));
         return field;
     }

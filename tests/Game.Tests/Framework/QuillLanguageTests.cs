@@ -97,6 +97,21 @@ public sealed class QuillLanguageTests : DataHostTest
         Assert.Equal("zh", QuillLanguage.mLanguagePath);
     }
 
+    [Theory]
+    [InlineData("fr-FR", "hello", "Bonjour")]
+    [InlineData("fr-FR", "onlyen", "English only")] // the French file lacks it: English shows, not the key
+    [InlineData("fr-FR", "onlyfr", "Seulement en français")]
+    [InlineData("de-DE", "onlyen", "English only")] // no German file here: English alone
+    public void English_is_loaded_first_so_a_key_a_language_lacks_shows_in_english(string culture, string key, string expected)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        var language = AddLanguage();
+        using var log = Log.BeginCapture();
+
+        Assert.Equal(expected, language.GetTranslation(key));
+        Assert.False(log.Contains("Translation not found"));
+    }
+
     [Fact]
     public void A_missing_language_file_keeps_the_table()
     {
