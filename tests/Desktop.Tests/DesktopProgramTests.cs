@@ -1,4 +1,4 @@
-using Farmstead.Desktop.Showcase;
+using Farmstead.Game.Showcase;
 using Farmstead.Engine.Drawing;
 
 namespace Farmstead.Desktop.Tests;

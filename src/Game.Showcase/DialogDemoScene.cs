@@ -3,7 +3,7 @@ using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A farm with the HUD and the dialog framework in place, to try dialogs by hand and to look at the interface

@@ -1,6 +1,6 @@
 using Farmstead.Engine.Tiles;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// Scenes that show the farm world on its own, without the loading screens: a new player's farm, a farm with

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Drawing;
-using P = Farmstead.Desktop.Showcase.ShowcasePalette;
+using P = Farmstead.Game.Showcase.ShowcasePalette;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A test card of the world renderer: sorting layers, rotation, flips, tints, text and a turning sprite,
@@ -19,7 +19,7 @@ public static class ShowcaseScene
     private const float LabelSize = 0.24f;
     private const float HeadingSize = 0.32f;
 
-    public static void Build(EngineHost host, DesktopFonts fonts)
+    public static void Build(EngineHost host, ShowcaseFonts fonts)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(fonts);

@@ -1,6 +1,6 @@
 using Farmstead.Engine.Drawing;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>The test card's colours, shared with the checks that look at its screenshot.</summary>
 public static class ShowcasePalette

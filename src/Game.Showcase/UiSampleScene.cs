@@ -7,7 +7,7 @@ using Farmstead.Engine.UI.Diagnostics;
 using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A sample interface over a small farm: the HUD (level, coins, gems) and a market dialog with a title,
@@ -47,7 +47,7 @@ public static class UiSampleScene
     };
 
     /// <summary>Registers the sample screen and its benchmark with the host's scenes.</summary>
-    public static void Register(EngineHost host, DesktopFonts fonts)
+    public static void Register(EngineHost host, ShowcaseFonts fonts)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(fonts);
@@ -55,7 +55,7 @@ public static class UiSampleScene
         host.Scenes.Register(BenchName, _ => BuildBench(fonts));
     }
 
-    private static void BuildBench(DesktopFonts fonts)
+    private static void BuildBench(ShowcaseFonts fonts)
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.BackgroundColor = Color.FromBytes(106, 178, 76);
@@ -63,7 +63,7 @@ public static class UiSampleScene
         canvas.AddComponent<UiFrameMeter>().Title = "ui-window widgets=300 labels=150";
     }
 
-    public static void Build(EngineHost host, DesktopFonts fonts)
+    public static void Build(EngineHost host, ShowcaseFonts fonts)
     {
         var graphics = host.Backend.Graphics;
         var keeper = new GameObject("Textures").AddComponent<TextureKeeper>();
@@ -136,7 +136,7 @@ public static class UiSampleScene
 
     // ---- HUD ----
 
-    private static void Hud(DesktopFonts fonts, Sprite coin, Sprite gem)
+    private static void Hud(ShowcaseFonts fonts, Sprite coin, Sprite gem)
     {
         var hud = UIObject.CreateCanvas("HUD", CanvasOrder.Hud);
 
@@ -178,7 +178,7 @@ public static class UiSampleScene
         }
     }
 
-    private static void Counter(Transform parent, DesktopFonts fonts, Sprite icon, string amount, Vector2 rightTop)
+    private static void Counter(Transform parent, ShowcaseFonts fonts, Sprite icon, string amount, Vector2 rightTop)
     {
         var pill = UIBuilder.Panel(parent, Pill, 26, "Counter");
         pill.GameObject.Place(new Vector2(1, 1), rightTop, new Vector2(300, 56), new Vector2(1, 0.5f));
@@ -198,7 +198,7 @@ public static class UiSampleScene
 
     // ---- the dialog ----
 
-    private static void Dialog(DesktopFonts fonts, Sprite coin, Func<string, Sprite> icon)
+    private static void Dialog(ShowcaseFonts fonts, Sprite coin, Func<string, Sprite> icon)
     {
         var layer = UIObject.CreateCanvas("Dialogs", CanvasOrder.Dialog);
         UIObject.CreateBlocker(layer.Transform, new Color(0.1f, 0.06f, 0.02f, 0.35f), "Dim");
@@ -264,7 +264,7 @@ public static class UiSampleScene
         Amount(panel.Transform, fonts, coin);
     }
 
-    private static void Tabs(Transform panel, DesktopFonts fonts)
+    private static void Tabs(Transform panel, ShowcaseFonts fonts)
     {
         var row = UIObject.Create("Tabs", panel);
         row.Place(new Vector2(0, 1), new Vector2(60, -74), new Vector2(900, 80), new Vector2(0, 1));
@@ -296,7 +296,7 @@ public static class UiSampleScene
         }
     }
 
-    private static void Card(Transform content, DesktopFonts fonts, Sprite coin, Sprite icon, string name, int price, Color tint)
+    private static void Card(Transform content, ShowcaseFonts fonts, Sprite coin, Sprite icon, string name, int price, Color tint)
     {
         var card = UIBuilder.Panel(content, CardFill, 26, name);
         card.BorderColor = CardEdge;
@@ -345,7 +345,7 @@ public static class UiSampleScene
         Style(buy.GetComponentInChildren<Label>()!, fonts, 32);
     }
 
-    private static void Amount(Transform panel, DesktopFonts fonts, Sprite coin)
+    private static void Amount(Transform panel, ShowcaseFonts fonts, Sprite coin)
     {
         var row = UIObject.Create("Amount", panel);
         row.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1180, 90), new Vector2(0.5f, 0));
@@ -385,7 +385,7 @@ public static class UiSampleScene
         label.ShadowColor = new Color(0, 0, 0, 0.45f);
     }
 
-    private static void Style(Label label, DesktopFonts fonts, float size)
+    private static void Style(Label label, ShowcaseFonts fonts, float size)
     {
         label.Font = fonts.Bold;
         label.FontSize = size;

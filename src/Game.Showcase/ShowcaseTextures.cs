@@ -1,7 +1,7 @@
 using Farmstead.Engine.Drawing;
-using P = Farmstead.Desktop.Showcase.ShowcasePalette;
+using P = Farmstead.Game.Showcase.ShowcasePalette;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>The test card's pictures, painted in code so the card needs no image files.</summary>
 public static class ShowcaseTextures

@@ -4,7 +4,7 @@ using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// The sample dialog of the dialog demo: a farm shop with product tabs, a scrolling grid of goods and an amount
