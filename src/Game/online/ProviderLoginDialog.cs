@@ -118,7 +118,7 @@ public class ProviderLoginDialog : Component
         {
             mSubmit!.Interactable = !sending;
             var label = mSubmit.GetComponentInChildren<Label>();
-            if (label != null) label.Text = SceneStyle.T(sending ? "Signing in..." : "Sign in");
+            if (label != null) label.Text = QuillLanguage.Translate(sending ? "Signing in..." : "Sign in");
         }
         if (mCancel) mCancel!.Interactable = !sending;
     }
@@ -137,10 +137,10 @@ public class ProviderLoginDialog : Component
         ribbon.BorderWidth = 7;
         ribbon.RaycastTarget = false;
         ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, 48), new Vector2(600, 100), new Vector2(0.5f, 1));
-        SceneStyle.Title(ribbon.Transform, SceneStyle.T(bridge.Title), 54, rim);
+        SceneStyle.Title(ribbon.Transform, QuillLanguage.Translate(bridge.Title), 54, rim);
         SceneStyle.Badge(ribbon.Transform, google ? "G" : "f", Color.White, fill, 70);
 
-        var intro = SceneStyle.Text(card.Transform, SceneStyle.T("Sign in with your " + bridge.Title + " account. A new name makes a new account."), 32, SceneStyle.Ink);
+        var intro = SceneStyle.Text(card.Transform, QuillLanguage.Translate("Sign in with your " + bridge.Title + " account. A new name makes a new account."), 32, SceneStyle.Ink);
         intro.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(820, 90), new Vector2(0.5f, 1));
 
         mName = Row(card.Transform, "Name", -190, "Your name");
@@ -154,18 +154,18 @@ public class ProviderLoginDialog : Component
         mError = SceneStyle.Text(card.Transform, "", 30, SceneStyle.Red, bold: true, name: "Error");
         mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(840, 50), new Vector2(0.5f, 0));
 
-        mCancel = SceneStyle.Button(card.Transform, SceneStyle.T("Cancel"), Color.FromBytes(190, 150, 110), SceneStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
+        mCancel = SceneStyle.Button(card.Transform, QuillLanguage.Translate("Cancel"), Color.FromBytes(190, 150, 110), SceneStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
         mCancel.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
-        mSubmit = SceneStyle.Button(card.Transform, SceneStyle.T("Sign in"), SceneStyle.Green, SceneStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
+        mSubmit = SceneStyle.Button(card.Transform, QuillLanguage.Translate("Sign in"), SceneStyle.Green, SceneStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
         mSubmit.GameObject.Place(new Vector2(0.5f, 0), new Vector2(180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
         mName.ActivateInputField();
     }
 
     private static InputField Row(Transform card, string caption, float y, string placeholder)
     {
-        var label = SceneStyle.Text(card, SceneStyle.T(caption), 36, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
+        var label = SceneStyle.Text(card, QuillLanguage.Translate(caption), 36, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
         label.GameObject.Place(new Vector2(0.5f, 1), new Vector2(-300, y), new Vector2(240, 90), new Vector2(0.5f, 1));
-        var field = SceneStyle.Field(card, SceneStyle.T(placeholder), new Vector2(560, 90), caption);
+        var field = SceneStyle.Field(card, QuillLanguage.Translate(placeholder), new Vector2(560, 90), caption);
         field.GameObject.Place(new Vector2(0.5f, 1), new Vector2(120, y), new Vector2(560, 90), new Vector2(0.5f, 1));
         return field;
     }

@@ -57,7 +57,7 @@ public class HubPlace : Component
         hub.mVisiting.Rect().OffsetMin = new Vector2(40, 0);
         hub.mVisiting.Rect().OffsetMax = new Vector2(-300, 0);
         var size = new Vector2(240, 90);
-        var back = SceneStyle.Button(bar.Transform, SceneStyle.T("Home"), SceneStyle.Orange, SceneStyle.OrangeDark, size, "Home", FarmVisit.mmmBackHome, 40);
+        var back = SceneStyle.Button(bar.Transform, QuillLanguage.Translate("Home"), SceneStyle.Orange, SceneStyle.OrangeDark, size, "Home", FarmVisit.mmmBackHome, 40);
         back.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), size, new Vector2(1, 0.5f));
         hub.mVisitorBar = bar.GameObject;
         hub.Refresh();
@@ -79,9 +79,9 @@ public class HubPlace : Component
         var visiting = !GameData.isPlayerShow;
         if (mVisitorBar) mVisitorBar!.SetActive(visiting);
         if (player == null) return;
-        var name = player.mName.Length > 0 ? player.mName : SceneStyle.T("Farmer");
+        var name = player.mName.Length > 0 ? player.mName : QuillLanguage.Translate("Farmer");
         if (mName) mName!.Text = name;
-        if (mVisiting) mVisiting!.Text = SceneStyle.T("Visiting") + " " + name;
+        if (mVisiting) mVisiting!.Text = QuillLanguage.Translate("Visiting") + " " + name;
         if (mLevel) mLevel!.Text = player.mLvExp.ToString(CultureInfo.InvariantCulture);
         if (mCoins) mCoins!.Text = player.mmmItemGetAmount(GameItemType.Gold).ToString("N0", CultureInfo.InvariantCulture);
         if (mGems) mGems!.Text = player.mmmItemGetAmount(GameItemType.Gem).ToString("N0", CultureInfo.InvariantCulture);

@@ -53,7 +53,7 @@ public static class LoadingBackdrop
 
         var title = SceneStyle.Title(root, "Farmstead", 170, SceneStyle.Wood, "Game Name");
         title.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(1400, 220), new Vector2(0.5f, 1));
-        var line = SceneStyle.Text(root, SceneStyle.T(tagline), 44, Color.White, bold: true, name: "Tagline");
+        var line = SceneStyle.Text(root, QuillLanguage.Translate(tagline), 44, Color.White, bold: true, name: "Tagline");
         line.ShadowOffset = new Vector2(0, -3);
         line.ShadowColor = new Color(0.1f, 0.2f, 0.35f, 0.6f);
         line.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(1400, 70), new Vector2(0.5f, 1));
@@ -63,7 +63,7 @@ public static class LoadingBackdrop
     /// <summary>The loading bar: a dark rounded track, a golden fill, the percentage and a caption above.</summary>
     public static Slider Bar(Transform parent, string caption, out Label percent)
     {
-        var label = SceneStyle.Text(parent, SceneStyle.T(caption), 44, Color.White, bold: true, name: "Caption");
+        var label = SceneStyle.Text(parent, QuillLanguage.Translate(caption), 44, Color.White, bold: true, name: "Caption");
         label.OutlineColor = SceneStyle.Wood;
         label.OutlineWidth = 3;
         label.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(1000, 70), new Vector2(0.5f, 0));

@@ -29,9 +29,6 @@ public static class SceneStyle
     public static readonly Color Shade = new(0.2f, 0.1f, 0.02f, 0.35f);
     public static readonly Color Pill = Color.FromBytes(74, 46, 26, 225);
 
-    /// <summary>The translation of a key; the key itself while there is none.</summary>
-    public static string T(string key) => QuillLanguage.mIns?.GetTranslation(key) ?? key;
-
     /// <summary>A label filling its parent, in the game's face.</summary>
     public static Label Text(Transform parent, string text, float size, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter, string name = "Label")
     {

@@ -12,13 +12,6 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>The text of a translation key, or the key itself when there is none (or no translations are loaded).</summary>
-    public static string Translate(string? key)
-    {
-        if (string.IsNullOrEmpty(key)) return "";
-        return QuillLanguage.mIns?.GetTranslation(key) ?? key;
-    }
-
     // ---- dialogs ----
 
     /// <summary>
@@ -112,7 +105,7 @@ public static class UiKit
         ribbon.BorderColor = UiStyle.OrangeDark;
         ribbon.BorderWidth = UiStyle.RibbonBorder;
         ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, UiStyle.RibbonRise), new Vector2(width, UiStyle.RibbonHeight), new Vector2(0.5f, 1));
-        var title = Text(ribbon.Transform, Translate(titleKey), UiStyle.TitleSize, UiStyle.White, bold: true);
+        var title = Text(ribbon.Transform, QuillLanguage.Translate(titleKey), UiStyle.TitleSize, UiStyle.White, bold: true);
         title.Rect().OffsetMin = new Vector2(24, 0);
         title.Rect().OffsetMax = new Vector2(-24, 0);
         title.Wrap = false;
@@ -153,7 +146,7 @@ public static class UiKit
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         go.AddComponent<UiButtonFeel>();
-        var label = Text(go.Transform, Translate(textKey), UiStyle.ButtonTextSize, UiStyle.White, bold: true, name: "Label");
+        var label = Text(go.Transform, QuillLanguage.Translate(textKey), UiStyle.ButtonTextSize, UiStyle.White, bold: true, name: "Label");
         label.Rect().OffsetMin = new Vector2(16, 4);
         label.Rect().OffsetMax = new Vector2(-16, -4);
         label.Wrap = false;
@@ -187,7 +180,7 @@ public static class UiKit
         var ribbon = Rounded(go.Transform, UiStyle.Wood, 16, "Name");
         ribbon.RaycastTarget = false;
         ribbon.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(size * 0.95f, 40), new Vector2(0.5f, 0));
-        var label = Text(ribbon.Transform, Translate(textKey), UiStyle.SmallSize, UiStyle.White, bold: true);
+        var label = Text(ribbon.Transform, QuillLanguage.Translate(textKey), UiStyle.SmallSize, UiStyle.White, bold: true);
         FitLine(label);
         return button;
     }
@@ -232,7 +225,7 @@ public static class UiKit
         off.CornerRadius = UiStyle.TabRadius;
         off.BorderColor = UiStyle.CardEdge;
         off.BorderWidth = UiStyle.TabBorder;
-        var offLabel = Text(go.Transform, Translate(textKey), UiStyle.CaptionSize + 4, UiStyle.Ink, bold: true);
+        var offLabel = Text(go.Transform, QuillLanguage.Translate(textKey), UiStyle.CaptionSize + 4, UiStyle.Ink, bold: true);
         FitLine(offLabel);
 
         // Drawn after the plain label, so the selected look covers it whole.
@@ -291,7 +284,7 @@ public static class UiKit
     public static Label Translated(Transform parent, string key, float size, Color? color = null, bool bold = false,
         TextAnchor alignment = TextAnchor.MiddleCenter, string name = "Text")
     {
-        var label = Text(parent, Translate(key), size, color, bold, alignment, name);
+        var label = Text(parent, QuillLanguage.Translate(key), size, color, bold, alignment, name);
         label.AddComponent<LabelText>();
         label.AddComponent<QuillUIText>().mKey = key;
         return label;
