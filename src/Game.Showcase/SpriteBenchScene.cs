@@ -16,11 +16,11 @@ public static class SpriteBenchScene
             Sprite.FromTexture(ShowcaseTextures.Upload(graphics, ShowcaseTextures.Arrow(), "arrow"), 128f),
             Sprite.FromTexture(ShowcaseTextures.Upload(graphics, ShowcaseTextures.BlankFruit(), "fruit"), 128f),
         };
-        Color[] tints = { ShowcasePalette.TintRed, ShowcasePalette.TintOrange, ShowcasePalette.TintYellow, ShowcasePalette.TintPurple };
+        Color[] tints = { ShowcaseTextures.TintRed, ShowcaseTextures.TintOrange, ShowcaseTextures.TintYellow, ShowcaseTextures.TintPurple };
 
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = ShowcaseScene.ViewHalfHeight;
-        camera.BackgroundColor = ShowcasePalette.Sky;
+        camera.BackgroundColor = UiStyle.Sky;
 
         var random = new Random(20240601);
         for (var i = 0; i < count; i++)

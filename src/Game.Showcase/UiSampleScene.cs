@@ -6,6 +6,7 @@ using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Diagnostics;
 using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
+using static Farmstead.Game.UI.UiStyle;
 
 namespace Farmstead.Game.Showcase;
 
@@ -18,20 +19,6 @@ public static class UiSampleScene
 {
     public const string Name = "UiSample";
     public const string BenchName = "UiBench";
-
-    private static readonly Color Ink = Color.FromBytes(92, 54, 28);
-    private static readonly Color Wood = Color.FromBytes(139, 86, 44);
-    private static readonly Color Cream = Color.FromBytes(255, 244, 214);
-    private static readonly Color Sand = Color.FromBytes(246, 222, 172);
-    private static readonly Color CardFill = Color.FromBytes(255, 251, 238);
-    private static readonly Color CardEdge = Color.FromBytes(228, 196, 140);
-    private static readonly Color Orange = Color.FromBytes(246, 150, 52);
-    private static readonly Color OrangeDark = Color.FromBytes(176, 88, 24);
-    private static readonly Color Green = Color.FromBytes(104, 186, 62);
-    private static readonly Color GreenDark = Color.FromBytes(58, 122, 36);
-    private static readonly Color Red = Color.FromBytes(226, 74, 60);
-    private static readonly Color Gold = Color.FromBytes(255, 202, 40);
-    private static readonly Color Pill = Color.FromBytes(60, 36, 20, 170);
 
     private static readonly (string Name, int Price, string Icon, Color Tint)[] Items =
     {
@@ -58,7 +45,7 @@ public static class UiSampleScene
     private static void BuildBench(ShowcaseFonts fonts)
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromBytes(106, 178, 76);
+        camera.BackgroundColor = Grass;
         var canvas = UiBenchmark.BuildScreen(300, fonts.Regular);
         canvas.AddComponent<UiFrameMeter>().Title = "ui-window widgets=300 labels=150";
     }
@@ -105,10 +92,10 @@ public static class UiSampleScene
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 3.6f;
-        camera.BackgroundColor = Color.FromBytes(135, 205, 240);
-        Shape(ShapeKind.Circle, new Vector2(-4.6f, -1.2f), new Vector2(3.4f, 3.4f), Color.FromBytes(80, 150, 62), -30);
-        Shape(ShapeKind.Circle, new Vector2(3.8f, -1.8f), new Vector2(4.6f, 4.6f), Color.FromBytes(80, 150, 62), -30);
-        Shape(ShapeKind.Rectangle, new Vector2(0, -2.1f), new Vector2(14f, 3.2f), Color.FromBytes(106, 178, 76), -20);
+        camera.BackgroundColor = UiStyle.Sky;
+        Shape(ShapeKind.Circle, new Vector2(-4.6f, -1.2f), new Vector2(3.4f, 3.4f), UiStyle.GrassDark, -30);
+        Shape(ShapeKind.Circle, new Vector2(3.8f, -1.8f), new Vector2(4.6f, 4.6f), UiStyle.GrassDark, -30);
+        Shape(ShapeKind.Rectangle, new Vector2(0, -2.1f), new Vector2(14f, 3.2f), UiStyle.Grass, -20);
         Place(barn, new Vector2(-4.4f, -0.9f), 0.5f);
         Place(chick, new Vector2(3.2f, -2.4f), 0.9f);
         Place(chick, new Vector2(4.1f, -2.7f), 0.9f);
@@ -302,7 +289,7 @@ public static class UiSampleScene
         card.BorderColor = CardEdge;
         card.BorderWidth = 5;
 
-        var glow = UIBuilder.Panel(card.Transform, Color.FromBytes(255, 236, 190), 60, "Glow");
+        var glow = UIBuilder.Panel(card.Transform, Glow, 60, "Glow");
         glow.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(120, 120), new Vector2(0.5f, 1));
         var image = UIObject.Create("Icon", card.Transform).AddComponent<Image>();
         image.Sprite = icon;

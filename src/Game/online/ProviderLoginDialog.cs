@@ -1,7 +1,6 @@
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
-using Farmstead.Game.Scenes;
 
 namespace Farmstead.Game.Online;
 
@@ -126,21 +125,21 @@ public class ProviderLoginDialog : Component
     private void Build(Transform root, ProviderBridge bridge)
     {
         var google = bridge.Kind == SignInKind.Google;
-        var fill = google ? Color.FromBytes(66, 133, 244) : SceneStyle.FacebookBlue;
-        var rim = google ? Color.FromBytes(36, 88, 180) : SceneStyle.FacebookDark;
+        var fill = google ? UiStyle.GoogleBlue : UiStyle.FacebookBlue;
+        var rim = google ? UiStyle.GoogleDark : UiStyle.FacebookDark;
 
         UIObject.CreateBlocker(root, new Color(0.08f, 0.05f, 0.02f, 0.55f), "Dim");
-        var card = SceneStyle.Card(root, new Vector2(960, 700), new Vector2(0, -30), "Window");
+        var card = UiKit.ShadowedPanel(root, new Vector2(960, 700), new Vector2(0, -30), "Window");
 
         var ribbon = UIBuilder.Panel(card.Transform, fill, 36, "Ribbon");
         ribbon.BorderColor = rim;
         ribbon.BorderWidth = 7;
         ribbon.RaycastTarget = false;
         ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, 48), new Vector2(600, 100), new Vector2(0.5f, 1));
-        SceneStyle.Title(ribbon.Transform, QuillLanguage.Translate(bridge.Title), 54, rim);
-        SceneStyle.Badge(ribbon.Transform, google ? "G" : "f", Color.White, fill, 70);
+        UiKit.Title(ribbon.Transform, QuillLanguage.Translate(bridge.Title), 54, rim);
+        UiKit.LetterBadge(ribbon.Transform, google ? "G" : "f", Color.White, fill, 70);
 
-        var intro = SceneStyle.Text(card.Transform, QuillLanguage.Translate("Sign in with your " + bridge.Title + " account. A new name makes a new account."), 32, SceneStyle.Ink);
+        var intro = UiKit.Text(card.Transform, QuillLanguage.Translate("Sign in with your " + bridge.Title + " account. A new name makes a new account."), 32, UiStyle.Ink, name: "Label");
         intro.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(820, 90), new Vector2(0.5f, 1));
 
         mName = Row(card.Transform, "Name", -190, "Your name");
@@ -151,21 +150,21 @@ public class ProviderLoginDialog : Component
         mName.OnSubmit.AddListener(_ => mPassword.ActivateInputField());
         mPassword.OnSubmit.AddListener(_ => mmmBtnSubmit());
 
-        mError = SceneStyle.Text(card.Transform, "", 30, SceneStyle.Red, bold: true, name: "Error");
+        mError = UiKit.Text(card.Transform, "", 30, UiStyle.Red, bold: true, name: "Error");
         mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(840, 50), new Vector2(0.5f, 0));
 
-        mCancel = SceneStyle.Button(card.Transform, QuillLanguage.Translate("Cancel"), Color.FromBytes(190, 150, 110), SceneStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
+        mCancel = UiKit.RimButton(card.Transform, QuillLanguage.Translate("Cancel"), Color.FromBytes(190, 150, 110), UiStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
         mCancel.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
-        mSubmit = SceneStyle.Button(card.Transform, QuillLanguage.Translate("Sign in"), SceneStyle.Green, SceneStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
+        mSubmit = UiKit.RimButton(card.Transform, QuillLanguage.Translate("Sign in"), UiStyle.Green, UiStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
         mSubmit.GameObject.Place(new Vector2(0.5f, 0), new Vector2(180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
         mName.ActivateInputField();
     }
 
     private static InputField Row(Transform card, string caption, float y, string placeholder)
     {
-        var label = SceneStyle.Text(card, QuillLanguage.Translate(caption), 36, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
+        var label = UiKit.Text(card, QuillLanguage.Translate(caption), 36, UiStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
         label.GameObject.Place(new Vector2(0.5f, 1), new Vector2(-300, y), new Vector2(240, 90), new Vector2(0.5f, 1));
-        var field = SceneStyle.Field(card, QuillLanguage.Translate(placeholder), new Vector2(560, 90), caption);
+        var field = UiKit.Field(card, QuillLanguage.Translate(placeholder), new Vector2(560, 90), caption);
         field.GameObject.Place(new Vector2(0.5f, 1), new Vector2(120, y), new Vector2(560, 90), new Vector2(0.5f, 1));
         return field;
     }
