@@ -63,7 +63,7 @@ public static class FarmTestScenes
         player.mDataTutorials.IsTutorial = false;
         if (QuillToast.mIns == null) new GameObject("Toast").AddComponent<QuillToast>();
         // No server answers here: the game clock runs from the device's own time, as it does offline.
-        QuillSystem.mmmDateTimeSet(DateTime.Now);
+        QuillSystem.mmmDateTimeSet(EngineHost.Require().Device.LocalNow);
         return player;
     }
 
