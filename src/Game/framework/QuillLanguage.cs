@@ -59,6 +59,12 @@ public class QuillLanguage : Component
         mLanguageDefault = "";
     }
 
+    /// <summary>
+    /// The text of the key through the loaded translations: the one call the game's code translates with. The key
+    /// itself while no translations are loaded, "" for no key.
+    /// </summary>
+    public static string Translate(string? key) => string.IsNullOrEmpty(key) ? "" : mIns?.GetTranslation(key) ?? key;
+
     /// <summary>The text of the key (trimmed, case-blind); the key itself, unchanged, when there is none.</summary>
     public string GetTranslation(string key)
     {

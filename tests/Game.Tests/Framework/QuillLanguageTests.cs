@@ -55,6 +55,20 @@ public sealed class QuillLanguageTests : DataHostTest
         Assert.True(log.Contains("Translation not found for key:   No Such Key "));
     }
 
+    [Theory]
+    [InlineData(false, "toast key", "toast key")]
+    [InlineData(false, "", "")]
+    [InlineData(false, null, "")]
+    [InlineData(true, "toast key", "Not enough coins.")]
+    [InlineData(true, "No Such Key", "No Such Key")]
+    [InlineData(true, null, "")]
+    public void The_translate_call_uses_the_loaded_table_and_falls_back_to_the_key(bool loaded, string? key, string expected)
+    {
+        if (loaded) AddLanguage();
+
+        Assert.Equal(expected, QuillLanguage.Translate(key));
+    }
+
     [Fact]
     public void Lower_casing_ignores_the_machine_culture()
     {

@@ -1,7 +1,7 @@
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Drawing;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>Releases the textures a scene made when the scene goes away.</summary>
 public sealed class TextureKeeper : Component

@@ -4,7 +4,7 @@ using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// The sample dialog of the dialog demo: a farm shop with product tabs, a scrolling grid of goods and an amount
@@ -108,7 +108,7 @@ public class DemoShopDialog : QuillDialog
         var image = UiKit.Icon(card.Transform, icon, new Vector2(112, 112));
         image.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(112, 112), new Vector2(0.5f, 1));
 
-        var label = UiKit.Text(card.Transform, UiKit.Translate(name), UiStyle.CaptionSize + 2, UiStyle.Ink, bold: true, name: "Name");
+        var label = UiKit.Text(card.Transform, QuillLanguage.Translate(name), UiStyle.CaptionSize + 2, UiStyle.Ink, bold: true, name: "Name");
         label.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -146), new Vector2(240, 38), new Vector2(0.5f, 1));
         label.Wrap = false;
         label.BestFit = true;
@@ -134,7 +134,7 @@ public class DemoShopDialog : QuillDialog
 
         var buy = UiKit.PrimaryButton(card.Transform, "textBuy", UiStyle.SmallButtonSize, "Buy");
         buy.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 16), UiStyle.SmallButtonSize, new Vector2(0.5f, 0));
-        buy.OnClick.SetListener(() => QuillToast.mIns?.mmmToastShow(UiKit.Translate(name)));
+        buy.OnClick.SetListener(() => QuillToast.mIns?.mmmToastShow(QuillLanguage.Translate(name)));
     }
 
     private static void Build(DemoShopDialog dialog, DialogFrame frame)
@@ -163,7 +163,7 @@ public class DemoShopDialog : QuillDialog
 
         var amount = UIObject.Create("Amount", body);
         amount.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1200, 92), new Vector2(0.5f, 0));
-        var caption = UiKit.Text(amount.Transform, UiKit.Translate("textAmount"), UiStyle.BodySize, UiStyle.Ink, bold: true, TextAnchor.MiddleLeft);
+        var caption = UiKit.Text(amount.Transform, QuillLanguage.Translate("textAmount"), UiStyle.BodySize, UiStyle.Ink, bold: true, TextAnchor.MiddleLeft);
         caption.GameObject.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(180, 60), new Vector2(0, 0.5f));
         var slider = UiKit.Slider(amount.Transform, 1, 20, 5);
         slider.GameObject.Place(new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(560, 48), new Vector2(0, 0.5f));

@@ -6,8 +6,9 @@ using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Diagnostics;
 using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
+using static Farmstead.Game.UI.UiStyle;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A sample interface over a small farm: the HUD (level, coins, gems) and a market dialog with a title,
@@ -18,20 +19,6 @@ public static class UiSampleScene
 {
     public const string Name = "UiSample";
     public const string BenchName = "UiBench";
-
-    private static readonly Color Ink = Color.FromBytes(92, 54, 28);
-    private static readonly Color Wood = Color.FromBytes(139, 86, 44);
-    private static readonly Color Cream = Color.FromBytes(255, 244, 214);
-    private static readonly Color Sand = Color.FromBytes(246, 222, 172);
-    private static readonly Color CardFill = Color.FromBytes(255, 251, 238);
-    private static readonly Color CardEdge = Color.FromBytes(228, 196, 140);
-    private static readonly Color Orange = Color.FromBytes(246, 150, 52);
-    private static readonly Color OrangeDark = Color.FromBytes(176, 88, 24);
-    private static readonly Color Green = Color.FromBytes(104, 186, 62);
-    private static readonly Color GreenDark = Color.FromBytes(58, 122, 36);
-    private static readonly Color Red = Color.FromBytes(226, 74, 60);
-    private static readonly Color Gold = Color.FromBytes(255, 202, 40);
-    private static readonly Color Pill = Color.FromBytes(60, 36, 20, 170);
 
     private static readonly (string Name, int Price, string Icon, Color Tint)[] Items =
     {
@@ -47,7 +34,7 @@ public static class UiSampleScene
     };
 
     /// <summary>Registers the sample screen and its benchmark with the host's scenes.</summary>
-    public static void Register(EngineHost host, DesktopFonts fonts)
+    public static void Register(EngineHost host, ShowcaseFonts fonts)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(fonts);
@@ -55,15 +42,15 @@ public static class UiSampleScene
         host.Scenes.Register(BenchName, _ => BuildBench(fonts));
     }
 
-    private static void BuildBench(DesktopFonts fonts)
+    private static void BuildBench(ShowcaseFonts fonts)
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromBytes(106, 178, 76);
+        camera.BackgroundColor = Grass;
         var canvas = UiBenchmark.BuildScreen(300, fonts.Regular);
         canvas.AddComponent<UiFrameMeter>().Title = "ui-window widgets=300 labels=150";
     }
 
-    public static void Build(EngineHost host, DesktopFonts fonts)
+    public static void Build(EngineHost host, ShowcaseFonts fonts)
     {
         var graphics = host.Backend.Graphics;
         var keeper = new GameObject("Textures").AddComponent<TextureKeeper>();
@@ -105,10 +92,10 @@ public static class UiSampleScene
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 3.6f;
-        camera.BackgroundColor = Color.FromBytes(135, 205, 240);
-        Shape(ShapeKind.Circle, new Vector2(-4.6f, -1.2f), new Vector2(3.4f, 3.4f), Color.FromBytes(80, 150, 62), -30);
-        Shape(ShapeKind.Circle, new Vector2(3.8f, -1.8f), new Vector2(4.6f, 4.6f), Color.FromBytes(80, 150, 62), -30);
-        Shape(ShapeKind.Rectangle, new Vector2(0, -2.1f), new Vector2(14f, 3.2f), Color.FromBytes(106, 178, 76), -20);
+        camera.BackgroundColor = UiStyle.Sky;
+        Shape(ShapeKind.Circle, new Vector2(-4.6f, -1.2f), new Vector2(3.4f, 3.4f), UiStyle.GrassDark, -30);
+        Shape(ShapeKind.Circle, new Vector2(3.8f, -1.8f), new Vector2(4.6f, 4.6f), UiStyle.GrassDark, -30);
+        Shape(ShapeKind.Rectangle, new Vector2(0, -2.1f), new Vector2(14f, 3.2f), UiStyle.Grass, -20);
         Place(barn, new Vector2(-4.4f, -0.9f), 0.5f);
         Place(chick, new Vector2(3.2f, -2.4f), 0.9f);
         Place(chick, new Vector2(4.1f, -2.7f), 0.9f);
@@ -136,7 +123,7 @@ public static class UiSampleScene
 
     // ---- HUD ----
 
-    private static void Hud(DesktopFonts fonts, Sprite coin, Sprite gem)
+    private static void Hud(ShowcaseFonts fonts, Sprite coin, Sprite gem)
     {
         var hud = UIObject.CreateCanvas("HUD", CanvasOrder.Hud);
 
@@ -178,7 +165,7 @@ public static class UiSampleScene
         }
     }
 
-    private static void Counter(Transform parent, DesktopFonts fonts, Sprite icon, string amount, Vector2 rightTop)
+    private static void Counter(Transform parent, ShowcaseFonts fonts, Sprite icon, string amount, Vector2 rightTop)
     {
         var pill = UIBuilder.Panel(parent, Pill, 26, "Counter");
         pill.GameObject.Place(new Vector2(1, 1), rightTop, new Vector2(300, 56), new Vector2(1, 0.5f));
@@ -198,7 +185,7 @@ public static class UiSampleScene
 
     // ---- the dialog ----
 
-    private static void Dialog(DesktopFonts fonts, Sprite coin, Func<string, Sprite> icon)
+    private static void Dialog(ShowcaseFonts fonts, Sprite coin, Func<string, Sprite> icon)
     {
         var layer = UIObject.CreateCanvas("Dialogs", CanvasOrder.Dialog);
         UIObject.CreateBlocker(layer.Transform, new Color(0.1f, 0.06f, 0.02f, 0.35f), "Dim");
@@ -264,7 +251,7 @@ public static class UiSampleScene
         Amount(panel.Transform, fonts, coin);
     }
 
-    private static void Tabs(Transform panel, DesktopFonts fonts)
+    private static void Tabs(Transform panel, ShowcaseFonts fonts)
     {
         var row = UIObject.Create("Tabs", panel);
         row.Place(new Vector2(0, 1), new Vector2(60, -74), new Vector2(900, 80), new Vector2(0, 1));
@@ -296,13 +283,13 @@ public static class UiSampleScene
         }
     }
 
-    private static void Card(Transform content, DesktopFonts fonts, Sprite coin, Sprite icon, string name, int price, Color tint)
+    private static void Card(Transform content, ShowcaseFonts fonts, Sprite coin, Sprite icon, string name, int price, Color tint)
     {
         var card = UIBuilder.Panel(content, CardFill, 26, name);
         card.BorderColor = CardEdge;
         card.BorderWidth = 5;
 
-        var glow = UIBuilder.Panel(card.Transform, Color.FromBytes(255, 236, 190), 60, "Glow");
+        var glow = UIBuilder.Panel(card.Transform, Glow, 60, "Glow");
         glow.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(120, 120), new Vector2(0.5f, 1));
         var image = UIObject.Create("Icon", card.Transform).AddComponent<Image>();
         image.Sprite = icon;
@@ -345,7 +332,7 @@ public static class UiSampleScene
         Style(buy.GetComponentInChildren<Label>()!, fonts, 32);
     }
 
-    private static void Amount(Transform panel, DesktopFonts fonts, Sprite coin)
+    private static void Amount(Transform panel, ShowcaseFonts fonts, Sprite coin)
     {
         var row = UIObject.Create("Amount", panel);
         row.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1180, 90), new Vector2(0.5f, 0));
@@ -385,7 +372,7 @@ public static class UiSampleScene
         label.ShadowColor = new Color(0, 0, 0, 0.45f);
     }
 
-    private static void Style(Label label, DesktopFonts fonts, float size)
+    private static void Style(Label label, ShowcaseFonts fonts, float size)
     {
         label.Font = fonts.Bold;
         label.FontSize = size;

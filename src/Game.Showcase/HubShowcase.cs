@@ -1,4 +1,4 @@
-namespace Farmstead.Game.UI;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A developer's look at the hub's moments, for screenshots: set FARMSTEAD_HUB_SHOW to "hud", "coins", "reward"
@@ -10,11 +10,16 @@ public class HubShowcase : Component
 
     public string show = "";
 
-    public static void InstallIfAsked(GameObject host)
+    /// <summary>When the variable asks for a moment, stages it each time the farm scene opens on this host.</summary>
+    public static void InstallIfAsked(EngineHost host)
     {
+        ArgumentNullException.ThrowIfNull(host);
         var show = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(show)) return;
-        host.AddComponent<HubShowcase>().show = show;
+        host.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == MainUiScene.Name) new GameObject("Hub Showcase").AddComponent<HubShowcase>().show = show;
+        };
     }
 
     protected override void Start() => StartCoroutine(Stage());

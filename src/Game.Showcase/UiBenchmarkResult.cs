@@ -1,6 +1,7 @@
 using System.Globalization;
+using Farmstead.Engine.UI.Diagnostics;
 
-namespace Farmstead.Engine.UI.Diagnostics;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>What one interface benchmark run measured per frame.</summary>
 public sealed record UiBenchmarkResult(

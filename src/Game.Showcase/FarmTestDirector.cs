@@ -1,6 +1,6 @@
 using Farmstead.Engine.Tiles;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>Brings a farm test scene to the moment it shows: once the farm has loaded it frames the camera and, for the move scenes, handles the bakery; the crop scenes set up their fields.</summary>
 public class FarmTestDirector : Component

@@ -1,9 +1,10 @@
 using Farmstead.Engine.UI;
-using Farmstead.Engine.UI.Diagnostics;
+using Farmstead.Game.Showcase;
+using Farmstead.Game.Tests.Support;
 
-namespace Farmstead.Engine.Tests.UI;
+namespace Farmstead.Game.Tests.UI;
 
-public sealed class BenchmarkScreenTests : UiTest
+public sealed class BenchmarkScreenTests : GameHostTest
 {
     [Fact]
     public void The_benchmark_screen_has_the_asked_widgets_draws_them_all_and_cleans_up()
@@ -13,7 +14,7 @@ public sealed class BenchmarkScreenTests : UiTest
         Assert.Equal(300, result.Widgets);
         Assert.Equal(150, result.Labels);
         Assert.Equal(300, result.GraphicsDrawn);
-        Assert.Empty(Ui.Canvases);
+        Assert.Empty(UISystem.For(Host).Canvases);
         Assert.Contains("widgets=300", result.ToString());
     }
 }

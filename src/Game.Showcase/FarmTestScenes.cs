@@ -1,6 +1,6 @@
 using Farmstead.Engine.Tiles;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// Scenes that show the farm world on its own, without the loading screens: a new player's farm, a farm with
@@ -63,7 +63,7 @@ public static class FarmTestScenes
         player.mDataTutorials.IsTutorial = false;
         if (QuillToast.mIns == null) new GameObject("Toast").AddComponent<QuillToast>();
         // No server answers here: the game clock runs from the device's own time, as it does offline.
-        QuillSystem.mmmDateTimeSet(DateTime.Now);
+        QuillSystem.mmmDateTimeSet(EngineHost.Require().Device.LocalNow);
         return player;
     }
 

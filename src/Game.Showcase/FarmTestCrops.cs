@@ -1,4 +1,4 @@
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// The crop road of the test scenes: the four starting fields in each growth stage, the suggestions panel open over

@@ -3,7 +3,7 @@ using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A farm with the HUD and the dialog framework in place, to try dialogs by hand and to look at the interface
@@ -63,10 +63,10 @@ public static class DialogDemoScene
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 3.6f;
-        camera.BackgroundColor = Color.FromBytes(135, 205, 240);
-        Shape(ShapeKind.Circle, new Vector2(-4.6f, -1.2f), new Vector2(3.4f, 3.4f), Color.FromBytes(80, 150, 62), -30);
-        Shape(ShapeKind.Circle, new Vector2(3.8f, -1.8f), new Vector2(4.6f, 4.6f), Color.FromBytes(80, 150, 62), -30);
-        Shape(ShapeKind.Rectangle, new Vector2(0, -2.1f), new Vector2(14f, 3.2f), Color.FromBytes(106, 178, 76), -20);
+        camera.BackgroundColor = UiStyle.Sky;
+        Shape(ShapeKind.Circle, new Vector2(-4.6f, -1.2f), new Vector2(3.4f, 3.4f), UiStyle.GrassDark, -30);
+        Shape(ShapeKind.Circle, new Vector2(3.8f, -1.8f), new Vector2(4.6f, 4.6f), UiStyle.GrassDark, -30);
+        Shape(ShapeKind.Rectangle, new Vector2(0, -2.1f), new Vector2(14f, 3.2f), UiStyle.Grass, -20);
         Picture(icons("storage"), new Vector2(-4.6f, -1.0f), 2.2f);
         Picture(icons("silo"), new Vector2(-2.9f, -0.9f), 1.6f);
         Picture(icons("apple_tree"), new Vector2(3.3f, -1.2f), 1.5f);

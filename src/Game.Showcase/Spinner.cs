@@ -1,7 +1,7 @@
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Timing;
 
-namespace Farmstead.Desktop.Showcase;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>Turns its object steadily, in game time.</summary>
 public sealed class Spinner : Component

@@ -3,10 +3,12 @@ using System.Numerics;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Headless;
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Diagnostics;
 using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Engine.UI.Diagnostics;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A screen of shop cards to time the interface on: each card is six widgets (a panel, an icon, a button and
