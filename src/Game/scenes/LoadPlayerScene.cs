@@ -10,6 +10,7 @@ public static class LoadPlayerScene
 
     public static UILoadPlayer Build()
     {
+        QuillAudio.PlayMusic(LoadsScene.Music);
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.BackgroundColor = LoadingBackdrop.SkyLow;
         new GameObject("QuillServer").AddComponent<QuillServer>();

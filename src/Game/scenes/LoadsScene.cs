@@ -11,9 +11,13 @@ public static class LoadsScene
 {
     public const string Name = "0_Loads";
 
+    /// <summary>The loop that plays on the loading screens.</summary>
+    public const string Music = "loading";
+
     public static UILoadGame Build()
     {
         GlobalServices.Ensure();
+        QuillAudio.PlayMusic(Music);
         FarmArtSet.PaintAhead();
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.BackgroundColor = LoadingBackdrop.SkyLow;
