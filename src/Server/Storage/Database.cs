@@ -1,34 +1,95 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Farmstead.Server.Storage;
 
-/// <summary>The SQLite file: pooled connections, parameterised commands, and the schema made on first start.</summary>
-internal sealed class Database
+/// <summary>
+/// The SQLite file behind one write connection and a few reused read connections. Every write runs in a
+/// transaction on the write connection, one at a time in the order asked, so no writer ever waits in
+/// SQLite's sleeping busy handler; reads never wait for writes (WAL).
+/// </summary>
+internal sealed class Database : IDisposable
 {
-    private const int SchemaVersion = 1;
+    // Enough for every request the thread pool runs at once; more than this are closed after use.
+    private const int MaxIdleReaders = 32;
 
     private readonly string connectionString;
+    private readonly SemaphoreSlim writeTurn = new(1, 1);
+    private readonly ConcurrentBag<SqliteConnection> idleReaders = new();
+    private SqliteConnection? writer;
+    private bool released;
 
     public Database(string path)
     {
+        // The connections are kept open here, so the driver's own pool has nothing to add.
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
+            Pooling = false,
             DefaultTimeout = 30,
         }.ToString();
     }
 
-    public SqliteConnection Open()
+    /// <summary>Opens the write connection and brings the schema up to date.</summary>
+    public void Open()
     {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        // Writers wait for each other inside SQLite instead of sleeping between retries, and WAL commits
-        // skip the second sync: a power cut may lose the last commits but never corrupts the file.
-        Execute(connection, "PRAGMA busy_timeout=5000; PRAGMA synchronous=NORMAL;");
-        return connection;
+        writer = OpenConnection();
+        // WAL is a property of the file: once set it stays for every later connection.
+        Execute(writer, "PRAGMA journal_mode=WAL;");
+        Schema.Apply(writer);
     }
+
+    /// <summary>Runs <paramref name="work"/> on a read connection borrowed for the call.</summary>
+    public T Read<T>(Func<SqliteConnection, T> work)
+    {
+        ObjectDisposedException.ThrowIf(released, this);
+        if (!idleReaders.TryTake(out var connection))
+        {
+            connection = OpenConnection();
+            // A read connection that tried to write would take the write lock behind the writer's back.
+            Execute(connection, "PRAGMA query_only=1;");
+        }
+        try
+        {
+            return work(connection);
+        }
+        finally
+        {
+            if (released || idleReaders.Count >= MaxIdleReaders)
+            {
+                connection.Dispose();
+            }
+            else
+            {
+                idleReaders.Add(connection);
+            }
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> in a transaction on the write connection once the writes asked before it are done; it commits unless the work throws.</summary>
+    public async Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work)
+    {
+        await writeTurn.WaitAsync();
+        try
+        {
+            ObjectDisposedException.ThrowIf(released || writer is null, this);
+            using var transaction = writer!.BeginTransaction();
+            var result = work(transaction);
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            writeTurn.Release();
+        }
+    }
+
+    public Task WriteAsync(Action<SqliteTransaction> work) => WriteAsync(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
 
     /// <summary>Builds a command whose values travel only as parameters.</summary>
     public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] args) =>
@@ -62,6 +123,40 @@ internal sealed class Database
         return Convert.ToInt64(command.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Closes every connection so the file is free once the server stops; waits for a write in progress.</summary>
+    public void Dispose()
+    {
+        if (released)
+        {
+            return;
+        }
+        writeTurn.Wait();
+        try
+        {
+            released = true;
+            writer?.Dispose();
+            while (idleReaders.TryTake(out var connection))
+            {
+                connection.Dispose();
+            }
+        }
+        finally
+        {
+            writeTurn.Release();
+        }
+    }
+
+    private SqliteConnection OpenConnection()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        // With one writer the busy handler only meets other processes (a backup, a look with the sqlite shell).
+        // WAL commits skip the second sync: a power cut may lose the last commits but never corrupts the file,
+        // and a killed process loses nothing that was committed.
+        Execute(connection, "PRAGMA busy_timeout=5000; PRAGMA synchronous=NORMAL;");
+        return connection;
+    }
+
     private static SqliteCommand Build(SqliteConnection connection, SqliteTransaction? transaction, string sql, (string Name, object? Value)[] args)
     {
         var command = connection.CreateCommand();
@@ -73,86 +168,4 @@ internal sealed class Database
         }
         return command;
     }
-
-    public void CreateSchema()
-    {
-        using var connection = Open();
-        // WAL is a property of the file: once set it stays for every later connection.
-        Execute(connection, "PRAGMA journal_mode=WAL;");
-        using var transaction = connection.BeginTransaction();
-        Execute(transaction, Schema);
-        Execute(transaction, "INSERT INTO meta(key, value) VALUES('schema', $v) ON CONFLICT(key) DO NOTHING;",
-            ("$v", SchemaVersion.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        transaction.Commit();
-    }
-
-    /// <summary>Closes the pooled connections so the file is free once the server stops.</summary>
-    public void Release()
-    {
-        using var connection = new SqliteConnection(connectionString);
-        SqliteConnection.ClearPool(connection);
-    }
-
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS meta(
-            key TEXT PRIMARY KEY,
-            value TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS accounts(
-            id TEXT PRIMARY KEY,
-            kind TEXT NOT NULL,
-            name TEXT NOT NULL,
-            secret_hash BLOB NOT NULL,
-            salt BLOB NOT NULL,
-            picture_url TEXT NOT NULL,
-            created_ms INTEGER NOT NULL);
-        CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_name ON accounts(kind, name COLLATE NOCASE);
-        CREATE TABLE IF NOT EXISTS tokens(
-            hash BLOB PRIMARY KEY,
-            account_id TEXT NOT NULL,
-            created_ms INTEGER NOT NULL) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens(account_id);
-        CREATE TABLE IF NOT EXISTS users(
-            id TEXT PRIMARY KEY,
-            name TEXT NOT NULL,
-            level INTEGER NOT NULL,
-            gem INTEGER NOT NULL,
-            gold INTEGER NOT NULL,
-            times INTEGER NOT NULL,
-            custom_data TEXT NOT NULL,
-            os TEXT NOT NULL,
-            package_name TEXT NOT NULL,
-            ab_test_type TEXT NOT NULL,
-            ab_test_value INTEGER NOT NULL,
-            synced_ms INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS users_by_rank ON users(level DESC, id);
-        CREATE TABLE IF NOT EXISTS friendships(
-            a TEXT NOT NULL,
-            b TEXT NOT NULL,
-            since_ms INTEGER NOT NULL,
-            PRIMARY KEY(a, b)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS invitations(
-            sender TEXT NOT NULL,
-            receiver TEXT NOT NULL,
-            sent_ms INTEGER NOT NULL,
-            PRIMARY KEY(sender, receiver)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS invitations_by_receiver ON invitations(receiver);
-        CREATE TABLE IF NOT EXISTS gifts(
-            sender TEXT NOT NULL,
-            receiver TEXT NOT NULL,
-            day INTEGER NOT NULL,
-            received INTEGER NOT NULL,
-            PRIMARY KEY(sender, receiver, day));
-        CREATE INDEX IF NOT EXISTS gifts_by_receiver ON gifts(receiver, sender);
-        CREATE TABLE IF NOT EXISTS ad_counts(
-            user_id TEXT NOT NULL,
-            kind TEXT NOT NULL,
-            count INTEGER NOT NULL,
-            PRIMARY KEY(user_id, kind)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS cloud(
-            root TEXT NOT NULL,
-            id TEXT NOT NULL,
-            value TEXT NOT NULL,
-            updated_ms INTEGER NOT NULL,
-            PRIMARY KEY(root, id)) WITHOUT ROWID;
-        """;
 }
