@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Farmstead.Server.Auth;
 using Farmstead.Server.Http;
@@ -49,7 +50,7 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
         {
             return Answer.BadRequest("the value must be a record: a JSON object of valid text");
         }
-        await cloud.SetAsync(root, id, value);
+        await cloud.SetAsync(root, id, Encoding.UTF8.GetString(value));
         return Answer.Text(Answer.Ok);
     }
 
@@ -64,8 +65,8 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
         return Answer.Text(Answer.Ok);
     }
 
-    /// <summary>The one JSON string the body is, or null when it is anything else or holds a lone surrogate.</summary>
-    private static string? ReadString(ReadOnlySpan<byte> body)
+    /// <summary>The one JSON string the body is, unescaped as UTF-8, or null when it is anything else or holds a lone surrogate.</summary>
+    private static byte[]? ReadString(ReadOnlySpan<byte> body)
     {
         try
         {
@@ -74,8 +75,9 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
             {
                 return null;
             }
-            var value = reader.GetString();
-            return reader.Read() ? null : value;
+            var value = new byte[reader.ValueSpan.Length];
+            var length = reader.CopyString(value);
+            return reader.Read() ? null : value[..length];
         }
         catch (JsonException)
         {

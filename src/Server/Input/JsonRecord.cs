@@ -27,10 +27,54 @@ internal static class JsonRecord
         return document;
     }
 
-    public static bool IsObject(string text)
+    /// <summary>
+    /// Whether the UTF-8 text is one JSON object whose every key and string is valid text. Read in one pass
+    /// without building the document, as a farm record of a few hundred KB is checked on every save.
+    /// </summary>
+    public static bool IsObject(ReadOnlySpan<byte> utf8)
     {
-        using var document = Parse(text);
-        return document is not null;
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = Strict.MaxDepth });
+        byte[]? scratch = null;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return false;
+            }
+            while (reader.Read())
+            {
+                // Valid UTF-8 cannot hold a lone surrogate, so only an escaped key or string can: unescaping it tells.
+                if (reader.ValueIsEscaped && reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName)
+                {
+                    if (scratch is null || scratch.Length < reader.ValueSpan.Length)
+                    {
+                        if (scratch is not null)
+                        {
+                            System.Buffers.ArrayPool<byte>.Shared.Return(scratch);
+                        }
+                        scratch = System.Buffers.ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+                    }
+                    reader.CopyString(scratch);
+                }
+            }
+            // The reader has refused anything after the object but white space.
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+        finally
+        {
+            if (scratch is not null)
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(scratch);
+            }
+        }
     }
 
     // An escaped lone surrogate ("\ud800") is well-formed JSON but no text: reading it throws in every client.

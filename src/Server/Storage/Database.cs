@@ -1,22 +1,34 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Farmstead.Server.Storage;
 
 /// <summary>
-/// The SQLite file behind one write connection and a few reused read connections. Every write runs in a
-/// transaction on the write connection, one at a time in the order asked, so no writer ever waits in
-/// SQLite's sleeping busy handler; reads never wait for writes (WAL).
+/// The SQLite file behind one write connection and a few reused read connections. Writes queue for the one
+/// writer, which runs those waiting together in one transaction, each in a savepoint of its own (a write that
+/// throws undoes only itself), and answers them once that transaction is committed; so no writer ever waits
+/// in SQLite's sleeping busy handler, and many small commits become one. Reads never wait for writes (WAL),
+/// and the WAL is copied back into the file by a checkpointer of its own, off the writers' path.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     // Enough for every request the thread pool runs at once; more than this are closed after use.
     private const int MaxIdleReaders = 32;
 
+    // A batch stays short, so the first write in it is not kept waiting behind many others.
+    private const int MaxBatch = 64;
+
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromMilliseconds(250);
+
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeTurn = new(1, 1);
+    private readonly Channel<IWrite> writes = Channel.CreateUnbounded<IWrite>(new UnboundedChannelOptions { SingleReader = true });
     private readonly ConcurrentBag<SqliteConnection> idleReaders = new();
+    private readonly CancellationTokenSource stopping = new();
     private SqliteConnection? writer;
+    private Task writing = Task.CompletedTask;
+    private Task checkpointing = Task.CompletedTask;
+    private int dirty;
     private bool released;
 
     public Database(string path)
@@ -31,13 +43,17 @@ internal sealed class Database : IDisposable
         }.ToString();
     }
 
-    /// <summary>Opens the write connection and brings the schema up to date.</summary>
+    /// <summary>Opens the write connection, brings the schema up to date and starts the writer and the checkpointer.</summary>
     public void Open()
     {
         writer = OpenConnection();
-        // WAL is a property of the file: once set it stays for every later connection.
-        Execute(writer, "PRAGMA journal_mode=WAL;");
+        // WAL is a property of the file: once set it stays for every later connection. The writer never
+        // checkpoints (a checkpoint syncs the disk); a WAL reset past 64 MB gives the space back.
+        Execute(writer, "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; PRAGMA journal_size_limit=67108864;");
         Schema.Apply(writer);
+        var checkpointer = OpenConnection();
+        writing = Task.Factory.StartNew(WriteLoop, TaskCreationOptions.LongRunning);
+        checkpointing = Task.Run(() => CheckpointLoopAsync(checkpointer));
     }
 
     /// <summary>Runs <paramref name="work"/> on a read connection borrowed for the call.</summary>
@@ -67,22 +83,15 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in a transaction on the write connection once the writes asked before it are done; it commits unless the work throws.</summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work)
+    /// <summary>Runs <paramref name="work"/> on the write connection after the writes asked before it; the task ends once its changes are committed, or with the work's exception and none of its changes.</summary>
+    public Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work)
     {
-        await writeTurn.WaitAsync();
-        try
+        var write = new Write<T>(work);
+        if (!writes.Writer.TryWrite(write))
         {
-            ObjectDisposedException.ThrowIf(released || writer is null, this);
-            using var transaction = writer!.BeginTransaction();
-            var result = work(transaction);
-            transaction.Commit();
-            return result;
+            throw new ObjectDisposedException(nameof(Database));
         }
-        finally
-        {
-            writeTurn.Release();
-        }
+        return write.Done.Task;
     }
 
     public Task WriteAsync(Action<SqliteTransaction> work) => WriteAsync(transaction =>
@@ -123,27 +132,140 @@ internal sealed class Database : IDisposable
         return Convert.ToInt64(command.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Closes every connection so the file is free once the server stops; waits for a write in progress.</summary>
+    /// <summary>Finishes the writes already asked, then closes every connection so the file is free once the server stops.</summary>
     public void Dispose()
     {
         if (released)
         {
             return;
         }
-        writeTurn.Wait();
+        writes.Writer.TryComplete();
+        writing.Wait();
+        stopping.Cancel();
+        checkpointing.Wait();
+        released = true;
+        writer?.Dispose();
+        while (idleReaders.TryTake(out var connection))
+        {
+            connection.Dispose();
+        }
+    }
+
+    private void WriteLoop()
+    {
+        var batch = new List<IWrite>(MaxBatch);
+        var reader = writes.Reader;
+        while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            while (batch.Count < MaxBatch && reader.TryRead(out var write))
+            {
+                batch.Add(write);
+            }
+            RunBatch(batch);
+            batch.Clear();
+        }
+    }
+
+    private void RunBatch(List<IWrite> batch)
+    {
+        var done = new List<IWrite>(batch.Count);
         try
         {
-            released = true;
-            writer?.Dispose();
-            while (idleReaders.TryTake(out var connection))
+            using var transaction = writer!.BeginTransaction();
+            foreach (var write in batch)
             {
-                connection.Dispose();
+                transaction.Save("w");
+                try
+                {
+                    write.Run(transaction);
+                    transaction.Release("w");
+                    done.Add(write);
+                }
+                catch (Exception e) when (e is not SqliteException { SqliteErrorCode: 13 or 10 })
+                {
+                    // This write's changes go; the others' stay. A full disk or an I/O error ends the batch instead.
+                    transaction.Rollback("w");
+                    transaction.Release("w");
+                    write.Fail(e);
+                }
             }
+            transaction.Commit();
         }
-        finally
+        catch (Exception e)
         {
-            writeTurn.Release();
+            foreach (var write in done)
+            {
+                write.Fail(e);
+            }
+            foreach (var write in batch.Except(done))
+            {
+                write.Fail(e);
+            }
+            return;
         }
+        Interlocked.Exchange(ref dirty, 1);
+        foreach (var write in done)
+        {
+            write.Complete();
+        }
+    }
+
+    private async Task CheckpointLoopAsync(SqliteConnection checkpointer)
+    {
+        using (checkpointer)
+        {
+            try
+            {
+                while (!stopping.IsCancellationRequested)
+                {
+                    await Task.Delay(CheckpointEvery, stopping.Token);
+                    if (Interlocked.Exchange(ref dirty, 0) == 1)
+                    {
+                        // Passive: copies what no reader still needs and never waits for the writer or the readers.
+                        TryCheckpoint(checkpointer, "PASSIVE");
+                    }
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            // One last full copy once the writes are done, so a stopped server leaves the file complete.
+            TryCheckpoint(checkpointer, "TRUNCATE");
+        }
+    }
+
+    // A checkpoint that cannot finish now (a reader still on an old page) is done by a later one.
+    private static void TryCheckpoint(SqliteConnection connection, string mode)
+    {
+        try
+        {
+            Execute(connection, $"PRAGMA wal_checkpoint({mode});");
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
+    private interface IWrite
+    {
+        void Run(SqliteTransaction transaction);
+
+        void Complete();
+
+        void Fail(Exception error);
+    }
+
+    private sealed class Write<T>(Func<SqliteTransaction, T> work) : IWrite
+    {
+        private T result = default!;
+
+        public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Run(SqliteTransaction transaction) => result = work(transaction);
+
+        public void Complete() => Done.TrySetResult(result);
+
+        public void Fail(Exception error) => Done.TrySetException(error);
     }
 
     private SqliteConnection OpenConnection()
