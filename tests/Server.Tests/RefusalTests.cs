@@ -59,7 +59,7 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
     [InlineData("a sync name with a zero-width space", HttpStatusCode.BadRequest)]
     [InlineData("a sync name with a Hangul filler", HttpStatusCode.BadRequest)]
     [InlineData("a sync at level 0", HttpStatusCode.BadRequest)]
-    [InlineData("a sync at level 1000", HttpStatusCode.BadRequest)]
+    [InlineData("a sync at level 10001", HttpStatusCode.BadRequest)]
     [InlineData("a sync with negative gold", HttpStatusCode.BadRequest)]
     [InlineData("a sync with negative gems", HttpStatusCode.BadRequest)]
     [InlineData("a sync with negative times", HttpStatusCode.BadRequest)]
@@ -69,6 +69,7 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
     [InlineData("a sync whose profile picture is on loopback", HttpStatusCode.BadRequest)]
     [InlineData("a sync whose profile picture is on a private network", HttpStatusCode.BadRequest)]
     [InlineData("a sync whose profile picture is a file", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile picture is another loopback path", HttpStatusCode.BadRequest)]
     [InlineData("a cloud id with a dot", HttpStatusCode.BadRequest)]
     [InlineData("a cloud id over 128 characters", HttpStatusCode.BadRequest)]
     [InlineData("a cloud path under another root", HttpStatusCode.NotFound)]
@@ -162,7 +163,7 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
             "a sync name with a zero-width space" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "Far\u200Bmer")),
             "a sync name with a Hangul filler" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "\u3164")),
             "a sync at level 0" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 0)),
-            "a sync at level 1000" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 1000)),
+            "a sync at level 10001" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 10_001)),
             "a sync with negative gold" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["gold"] = -1)),
             "a sync with negative gems" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["gem"] = -5)),
             "a sync with negative times" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["times"] = int.MinValue)),
@@ -171,6 +172,7 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
             "a sync whose profile name holds a bidi override" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"mName\":\"a\u2066b\"}")),
             "a sync whose profile picture is on loopback" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcGoogle\":\"http://127.0.0.1:631/printers\"}")),
             "a sync whose profile picture is on a private network" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcFacebook\":\"http://10.0.0.1/a.png\"}")),
+            "a sync whose profile picture is another loopback path" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcGoogle\":\"http://127.0.0.1:8080/avatars/1.png?x=1\"}")),
             "a sync whose profile picture is a file" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcGoogle\":\"file:///etc/passwd\"}")),
             "a cloud id with a dot" => Post($"db/{Root}/a.b", me, "\"x\""),
             "a cloud id over 128 characters" => Post($"db/{Root}/{new string('a', 129)}/get", me),

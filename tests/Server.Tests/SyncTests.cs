@@ -6,7 +6,7 @@ public class SyncTests(ServerFixture server) : IClassFixture<ServerFixture>
 {
     [Theory]
     [InlineData("Zoë Nuñez", 1, 0)]
-    [InlineData("農場の花子", 999, 2_000_000_000)]
+    [InlineData("農場の花子", 10_000, 2_000_000_000)]
     [InlineData("Farmer 🌻🐔", 50, 123)]
     [InlineData("", 1, 0)]
     public async Task Names_and_values_a_farm_can_have_are_kept_as_sent(string name, int level, int gold)
@@ -27,6 +27,7 @@ public class SyncTests(ServerFixture server) : IClassFixture<ServerFixture>
     [InlineData("https://pictures.example.com/me.png")]
     [InlineData("http://93.184.215.14/me.png")]
     [InlineData("own avatar")]
+    [InlineData("http://127.0.0.1:41999/avatars/1234567890123456.png")]
     public async Task A_profile_may_point_at_a_public_picture_or_at_this_servers_avatars(string picture)
     {
         var player = await server.GuestAsync("pictured");

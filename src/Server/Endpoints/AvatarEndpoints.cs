@@ -16,12 +16,22 @@ internal sealed class AvatarEndpoints(AccountStore accounts)
     public static string Address(HttpRequest request, string accountId) =>
         $"{request.Scheme}://{request.Host}/{Prefix}{accountId}{Suffix}";
 
-    /// <summary>Whether <paramref name="address"/> is one of this server's own picture addresses.</summary>
-    public static bool IsOwn(HttpRequest request, string address)
+    /// <summary>
+    /// Whether <paramref name="address"/> has the shape of a picture address this server gives: plain http on
+    /// 127.0.0.1, the path <c>/avatars/{id}.png</c> and nothing else. Any port: the game's own server takes a
+    /// new one at each start, and a profile keeps the address it was given.
+    /// </summary>
+    public static bool IsAvatarAddress(string address)
     {
-        var own = $"{request.Scheme}://{request.Host}/{Prefix}";
-        return address.StartsWith(own, StringComparison.Ordinal) && address.EndsWith(Suffix, StringComparison.Ordinal)
-            && PathSegment.IsValid(address[own.Length..^Suffix.Length]);
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttp || uri.Host != "127.0.0.1"
+            || uri.UserInfo.Length > 0 || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+        {
+            return false;
+        }
+        var path = uri.AbsolutePath;
+        var prefix = "/" + Prefix;
+        return path.StartsWith(prefix, StringComparison.Ordinal) && path.EndsWith(Suffix, StringComparison.Ordinal)
+            && path.Length > prefix.Length + Suffix.Length && PathSegment.IsValid(path[prefix.Length..^Suffix.Length]);
     }
 
     private IResult Get(HttpContext context, string id)

@@ -14,7 +14,8 @@ internal sealed class SyncEndpoints(UserStore users, string apiKey, TimeProvider
 {
     private const int MaxText = 64;
     private const int MaxProfile = 16 * 1024;
-    private const int MaxLevel = 999;
+    // Far above the content's top level, so new levels need no change here, yet a ranking cannot be topped by any number.
+    private const int MaxLevel = 10_000;
     private const int MaxAmount = 2_000_000_000;
 
     // The profile's texts that other players' games show or download.
@@ -40,7 +41,7 @@ internal sealed class SyncEndpoints(UserStore users, string apiKey, TimeProvider
         {
             return Answer.Forbidden("unknown app key");
         }
-        var problem = Check(body) ?? CheckProfile(context.Request, body.custom_data);
+        var problem = Check(body) ?? CheckProfile(body.custom_data);
         if (problem is not null)
         {
             return Answer.BadRequest(problem);
@@ -81,7 +82,7 @@ internal sealed class SyncEndpoints(UserStore users, string apiKey, TimeProvider
     }
 
     // Every list answer hands this text to the other players' clients to parse and show: keep it a profile.
-    private static string? CheckProfile(HttpRequest request, string text)
+    private static string? CheckProfile(string text)
     {
         using var profile = JsonRecord.Parse(text);
         if (profile is null)
@@ -99,7 +100,7 @@ internal sealed class SyncEndpoints(UserStore users, string apiKey, TimeProvider
             {
                 return $"custom_data's {property.Name} must be a name of at most {MaxText} characters that may be shown";
             }
-            if (ProfilePictures.Contains(property.Name) && !PictureAddress.IsAllowed(value) && !AvatarEndpoints.IsOwn(request, value))
+            if (ProfilePictures.Contains(property.Name) && !PictureAddress.IsAllowed(value) && !AvatarEndpoints.IsAvatarAddress(value))
             {
                 return $"custom_data's {property.Name} must be empty or an http(s) address on a public host";
             }
