@@ -59,7 +59,7 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
     [InlineData("a sync name with a zero-width space", HttpStatusCode.BadRequest)]
     [InlineData("a sync name with a Hangul filler", HttpStatusCode.BadRequest)]
     [InlineData("a sync at level 0", HttpStatusCode.BadRequest)]
-    [InlineData("a sync at level 10001", HttpStatusCode.BadRequest)]
+    [InlineData("a sync at level 100001", HttpStatusCode.BadRequest)]
     [InlineData("a sync with negative gold", HttpStatusCode.BadRequest)]
     [InlineData("a sync with negative gems", HttpStatusCode.BadRequest)]
     [InlineData("a sync with negative times", HttpStatusCode.BadRequest)]
@@ -163,7 +163,7 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
             "a sync name with a zero-width space" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "Far\u200Bmer")),
             "a sync name with a Hangul filler" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "\u3164")),
             "a sync at level 0" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 0)),
-            "a sync at level 10001" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 10_001)),
+            "a sync at level 100001" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 100_001)),
             "a sync with negative gold" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["gold"] = -1)),
             "a sync with negative gems" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["gem"] = -5)),
             "a sync with negative times" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["times"] = int.MinValue)),

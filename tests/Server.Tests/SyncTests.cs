@@ -6,7 +6,7 @@ public class SyncTests(ServerFixture server) : IClassFixture<ServerFixture>
 {
     [Theory]
     [InlineData("Zoë Nuñez", 1, 0)]
-    [InlineData("農場の花子", 10_000, 2_000_000_000)]
+    [InlineData("農場の花子", 100_000, 2_000_000_000)]
     [InlineData("Farmer 🌻🐔", 50, 123)]
     [InlineData("", 1, 0)]
     public async Task Names_and_values_a_farm_can_have_are_kept_as_sent(string name, int level, int gold)

@@ -15,7 +15,7 @@ internal sealed class SyncEndpoints(UserStore users, string apiKey, TimeProvider
     private const int MaxText = 64;
     private const int MaxProfile = 16 * 1024;
     // Far above the content's top level, so new levels need no change here, yet a ranking cannot be topped by any number.
-    private const int MaxLevel = 10_000;
+    private const int MaxLevel = 100_000;
     private const int MaxAmount = 2_000_000_000;
 
     // The profile's texts that other players' games show or download.
