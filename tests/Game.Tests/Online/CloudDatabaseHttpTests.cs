@@ -57,7 +57,7 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
     public void Another_players_record_can_be_read_but_not_written_or_removed()
     {
         var other = Server.Guest("other-device-" + Guid.NewGuid().ToString("N")[..8]);
-        Server.SetRecord(other.Id, other.Token, "their farm");
+        Server.SetRecord(other.Id, other.Token, "{\"mName\":\"their farm\"}");
         SignedIn();
 
         var write = Await<CloudWriteResult>(d => Node(other.Id).SetValue("mine now", d));
@@ -66,8 +66,8 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
 
         Assert.Equal((false, 403), (write.Success, write.Status));
         Assert.Equal((false, 403), (remove.Success, remove.Status));
-        Assert.Equal("\"their farm\"", read.RawJson);
-        Assert.Equal("their farm", Server.Record(other.Id));
+        Assert.Equal("\"{\\\"mName\\\":\\\"their farm\\\"}\"", read.RawJson);
+        Assert.Equal("{\"mName\":\"their farm\"}", Server.Record(other.Id));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
     {
         SignedIn();
         var guest = Server.Guest("credential-device-" + Guid.NewGuid().ToString("N")[..8]);
-        Server.SetRecord(guest.Id, guest.Token, "guest farm");
+        Server.SetRecord(guest.Id, guest.Token, "{\"mName\":\"guest farm\"}");
 
         var refused = Await<CloudWriteResult>(d => Node(guest.Id).RemoveValue(d));
         var removed = Await<CloudWriteResult>(d => Node(guest.Id).WithCredential(guest.Token).RemoveValue(d));

@@ -138,7 +138,8 @@ public sealed class SignInTests : LiveHostTest
         Assert.Equal(GameData.USER_ID, GameData.USER_ID_P);
         Assert.True(UILoadGame.isFacebook);
         Assert.Equal("Farmer Di", UILoadGame.mName);
-        Assert.Equal("", UILoadGame.mUrlFacebook);
+        // The server stands in for the provider's picture too: a generated one of the new account.
+        Assert.Equal(Server.BaseAddress + "avatars/" + GameData.USER_ID + ".png", UILoadGame.mUrlFacebook);
     }
 
     [Theory]
