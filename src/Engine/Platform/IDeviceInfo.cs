@@ -20,4 +20,7 @@ public interface IDeviceInfo
 
     /// <summary>"Windows", "OSX" or "Linux".</summary>
     string Platform { get; }
+
+    /// <summary>The name of the store that installed the game; "" when no store did (always so on the desktop).</summary>
+    string InstallerName => "";
 }
