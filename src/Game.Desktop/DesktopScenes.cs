@@ -13,6 +13,7 @@ public static class DesktopScenes
         host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(host, fonts));
         UiSampleScene.Register(host, fonts);
         Farmstead.Game.Scenes.FarmTestScenes.Register(host);
+        Farmstead.Game.Scenes.AdvertTestScenes.Register(host);
         Farmstead.Game.Scenes.DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
     }
 }
