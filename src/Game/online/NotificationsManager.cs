@@ -69,7 +69,7 @@ public class NotificationsManager : Component
     }
 
     /// <summary>One of the ten reminder texts, drawn uniformly.</summary>
-    public static string Notify() => Translate("notify" + GameRandom.Shared.Range(0, TextCount).ToString(CultureInfo.InvariantCulture));
+    public static string Notify() => Translate("notify" + GameRandom.Shared.Range(0, TextCount - 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Cancels everything scheduled and shown and registers the channel anew.</summary>
     public static void CreatNotifyChannel()
