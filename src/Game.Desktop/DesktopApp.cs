@@ -100,6 +100,7 @@ public static class DesktopApp
             Log.Info(FormattableString.Invariant($"Farmstead start-up: window {window:0.000} s, fonts {faces - window:0.000} s, server {serverUp - faces:0.000} s, first scene {phases.Elapsed.TotalSeconds - serverUp:0.000} s."));
 
             var raylibWindow = backend.RaylibWindow;
+            using var signals = new StopSignals(host);
             long frames;
             using var timed = options.Seconds != null || options.Until != null
                 ? new TimedExit(host, raylibWindow, options.Seconds, options.Until, options.Screenshot)

@@ -56,6 +56,56 @@ internal static class DesktopProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Runs the game and, once it has printed a line containing <paramref name="cue"/>, sends it a termination
+    /// request (SIGTERM); returns how it ended.
+    /// </summary>
+    public static Result RunAndTerminate(string workingDirectory, string cue, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Farmstead.dll");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new System.Text.StringBuilder();
+        var signalled = false;
+        var reading = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                lock (output) output.AppendLine(line);
+                if (!signalled && line.Contains(cue, StringComparison.Ordinal))
+                {
+                    signalled = true;
+                    Assert.Equal(0, kill(process.Id, Sigterm));
+                }
+            }
+        });
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not finish within {Limit.TotalMinutes} minutes.");
+        }
+        process.WaitForExit();
+        reading.Wait(TimeSpan.FromSeconds(30));
+        Assert.True(signalled, $"The game never printed '{cue}'.\n{output}");
+        lock (output) return new Result(process.ExitCode, output.ToString(), errors.Result);
+    }
+
+    private const int Sigterm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     private static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");

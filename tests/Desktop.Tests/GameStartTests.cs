@@ -120,6 +120,25 @@ public sealed class GameStartTests
         Assert.Equal(DeviceId(temp.File("data")), record.RootElement.GetProperty("mDeviceID").GetString());
     }
 
+    [SkippableFact]
+    public void A_termination_request_leaves_through_the_exit_save()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+
+        var run = DesktopProcess.RunAndTerminate(temp.Path, FarmReadyLog.Line, "--data", temp.File("data"), "--guest", "--seconds", Guard);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var log = File.ReadAllText(temp.File("data/Farmstead.log"));
+        var heard = log.IndexOf("Farmstead heard SIGTERM", StringComparison.Ordinal);
+        Assert.True(heard >= 0, "the signal was heard");
+        Assert.True(log.IndexOf("QuillServer Save", heard, StringComparison.Ordinal) > heard, "the record was saved after it");
+        // The run ended long before its guard: the signal, not the clock, ended it.
+        Assert.DoesNotContain("did not reach", run.Errors);
+        using var server = StartServer(EmbeddedServer.DatabasePath(temp.File("data")));
+        Assert.NotNull(Record(server, DeviceId(temp.File("data"))));
+    }
+
     private sealed class Running : IDisposable
     {
         public Running(GameServer server) => Server = server;
