@@ -5,6 +5,9 @@ public static class MainUiScene
 {
     public const string Name = "1_Main_UI";
 
+    /// <summary>The loop that plays on a farm, the player's own or a friend's.</summary>
+    public const string Music = "farm";
+
     /// <summary>Builds the farm world into the scene; until the world is plugged in here, the sky and the ground stand for it.</summary>
     public static Action<Scene>? BuildWorld { get; set; }
 
@@ -13,6 +16,7 @@ public static class MainUiScene
         if (BuildWorld is { } world) world(scene);
         else FarmWorldPlace.Build();
         new GameObject("QuillToast").AddComponent<QuillToast>();
+        QuillAudio.PlayMusic(Music);
         var hub = BuildScreen();
         new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
         return hub;

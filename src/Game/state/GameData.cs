@@ -76,7 +76,7 @@ public partial class GameData : Component
         QuillSystem.Links = new GameDataLinks();
         var ahead = PreloadedCatalogs;
         PreloadedCatalogs = null;
-        if (ahead != null) mmmCatalogSet(ahead.GetAwaiter().GetResult());
+        if (ahead != null) _ = TakeCataloguesAsync(ahead);
         else mmmCatalogLoad();
 
         // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.

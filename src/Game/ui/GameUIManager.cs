@@ -92,7 +92,7 @@ public partial class GameUIManager : Component
     public static bool mmmLevelGate(int level)
     {
         if (Level >= level) return true;
-        QuillToast.mIns?.mmmToastShow(UiKit.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        QuillToast.mIns?.mmmToastShow(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
         return false;
     }
 

@@ -181,4 +181,33 @@ public sealed class CropRoadTests : GameFlowTest
         DragCardOnto(Assert.Single(ShownCards()), field);
         Assert.Equal(GameData.ProductAsset!.GetProductByName("Wheat")!.cropYields, Player.mmmItemGetAmount(GameItemType.Wheat));
     }
+
+    [Fact]
+    public void The_road_is_heard_the_loading_loop_then_the_farm_loop_and_the_sickle_and_the_seed_on_the_field()
+    {
+        var audio = Backend.SilentAudio;
+        Launch();
+        Step();
+        Assert.Equal("music/loading", audio.Music);
+        Assert.Equal(QuillAudio.OnVolume, audio.MusicVolume);
+        WaitForPanel("signin");
+        Tap("Guest");
+        WaitForFarm();
+        // The loading loop went on through the sign-in panel; the farm changed it once.
+        Assert.Equal(new[] { "music/loading", "music/farm" }, audio.MusicPlayed);
+
+        var field = Field(0);
+        Play(1.1f);
+        audio.Played.Clear();
+        // Tapping the field opens the panel silently; the sickle rustles as it touches the crop and again as the
+        // crop comes in; the seed clicks as it is planted, and buying it makes no coin sound.
+        TapField(field);
+        Assert.Empty(audio.Played);
+        DragCardOnto(Assert.Single(ShownCards()), field);
+        TapField(field);
+        DragCardOnto(ShownCards().Single(c => c.data?.name == "Wheat"), field);
+
+        Assert.Equal(new[] { "Sounds/sfxHarvest", "Sounds/sfxHarvest", "Sounds/tap" }, audio.Played);
+        Assert.Equal("music/farm", audio.Music);
+    }
 }
