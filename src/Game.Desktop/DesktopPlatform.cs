@@ -18,7 +18,8 @@ public static class DesktopPlatform
             Font = fonts.Bold,
             Text = key => QuillLanguage.mIns?.GetTranslation(key) ?? key,
         });
-        var reminders = new LocalNotificationStore(Path.Combine(dataDir, LocalNotificationStore.DefaultFileName), openedFromId: options.Notification);
+        // Due times are read on the device clock the game schedules them with.
+        var reminders = new LocalNotificationStore(Path.Combine(dataDir, LocalNotificationStore.DefaultFileName), () => host.Device.OffsetNow, options.Notification);
         reminders.Attach(host);
         // A reminder that comes due while the game runs shows as a toast, as the phone would show it over the app.
         reminders.Delivered += reminder => QuillToast.mIns?.mmmToastShow(reminder.Text);

@@ -25,12 +25,12 @@ public sealed class LocalNotificationStore : ILocalNotifications
     private bool _dirty;
 
     /// <param name="path">The store's file; null keeps everything in memory.</param>
-    /// <param name="now">The clock due times are compared with; the system's by default.</param>
+    /// <param name="now">The clock due times are compared with (the device's, in the game); the system's by default.</param>
     /// <param name="openedFromId">The id the launch says the game was opened from, if any.</param>
     public LocalNotificationStore(string? path = null, Func<DateTimeOffset>? now = null, int? openedFromId = null)
     {
         _path = path;
-        _now = now ?? (static () => DateTimeOffset.Now);
+        _now = now ?? TimeProvider.System.GetLocalNow;
         Read();
         if (openedFromId is { } id)
         {

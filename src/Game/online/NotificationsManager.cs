@@ -105,11 +105,9 @@ public class NotificationsManager : Component
 
     private static void Send(int hours)
     {
-        if (Platform is not { } platform) return;
-        var device = EngineHost.Current?.Device;
-        var local = DateTime.SpecifyKind(device?.LocalNow ?? DateTime.Now, DateTimeKind.Unspecified);
-        var now = new DateTimeOffset(local, device?.UtcOffset ?? TimeZoneInfo.Local.GetUtcOffset(local));
-        platform.Send(new LocalNotification
+        if (EngineHost.Current is not { } host) return;
+        var now = host.Device.OffsetNow;
+        host.Notifications.Send(new LocalNotification
         {
             Title = Translate("notifyTitle"),
             Text = Notify(),
