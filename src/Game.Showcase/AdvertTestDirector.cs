@@ -1,6 +1,6 @@
 using Farmstead.Engine.Platform;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>Plays the advert test scenes' script: the demo button once a video is ready, then, when asked, the advert's close button after its reward.</summary>
 public class AdvertTestDirector : Component

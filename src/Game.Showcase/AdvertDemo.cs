@@ -2,7 +2,7 @@ using System.Globalization;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
 
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// A developer's button over the farm that plays a rewarded video through the advert facade and says what it

@@ -1,4 +1,4 @@
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// The farm with the advert demo button, the free-gem button and the advert services, for looking at the videos:
