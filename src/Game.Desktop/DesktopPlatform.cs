@@ -16,7 +16,7 @@ public static class DesktopPlatform
         {
             FailWithNoFill = options.AdsFail,
             Font = fonts.Bold,
-            Text = key => QuillLanguage.mIns?.GetTranslation(key) ?? key,
+            Text = QuillLanguage.Translate,
         });
         // Due times are read on the device clock the game schedules them with.
         var reminders = new LocalNotificationStore(Path.Combine(dataDir, LocalNotificationStore.DefaultFileName), () => host.Device.OffsetNow, options.Notification);

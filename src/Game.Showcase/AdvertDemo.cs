@@ -26,22 +26,22 @@ public class AdvertDemo : Component
         }
         var granted = false;
         manager.showRewardAds(
-            onAdShow: () => Say(T("textAdDemoWatching")),
-            onShowError: () => Say(T("textAdDemoFailed")),
+            onAdShow: () => Say(QuillLanguage.Translate("textAdDemoWatching")),
+            onShowError: () => Say(QuillLanguage.Translate("textAdDemoFailed")),
             onAdNotAvailable: () =>
             {
-                Say(T("toastPvna"));
+                Say(QuillLanguage.Translate("toastPvna"));
                 QuillToast.mIns?.mmmToastShow("toastPvna");
             },
             onReward: () =>
             {
                 granted = true;
                 CoinManager.AddDiamond(Gems, mButton?.Transform);
-                Say(T("textAdDemoGranted").Replace("{0}", "+" + Gems.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+                Say(QuillLanguage.Translate("textAdDemoGranted").Replace("{0}", "+" + Gems.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
             },
             onAdClose: () =>
             {
-                if (!granted) Say(T("textAdDemoNothing"));
+                if (!granted) Say(QuillLanguage.Translate("textAdDemoNothing"));
             });
     }
 
@@ -49,8 +49,6 @@ public class AdvertDemo : Component
     {
         if (mResult != null) mResult.Text = text;
     }
-
-    private static string T(string key) => QuillLanguage.mIns?.GetTranslation(key) ?? key;
 
     /// <summary>The button and its result line at the bottom centre of a canvas of their own, over the farm screen.</summary>
     public static AdvertDemo Build()
@@ -65,7 +63,7 @@ public class AdvertDemo : Component
         var plate = UiKit.Panel(canvas.Transform, new Vector2(700, 70), "Result");
         plate.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(700, 70), new Vector2(0.5f, 0));
         plate.RaycastTarget = false;
-        demo.mResult = UiKit.Text(plate.Transform, T("textAdDemoReady"), UiStyle.BodySize, UiStyle.Ink, bold: true, name: "Text");
+        demo.mResult = UiKit.Text(plate.Transform, QuillLanguage.Translate("textAdDemoReady"), UiStyle.BodySize, UiStyle.Ink, bold: true, name: "Text");
         return demo;
     }
 }

@@ -69,7 +69,7 @@ public class NotificationsManager : Component
     }
 
     /// <summary>One of the ten reminder texts, drawn uniformly.</summary>
-    public static string Notify() => Translate("notify" + GameRandom.Shared.Range(0, TextCount - 1).ToString(CultureInfo.InvariantCulture));
+    public static string Notify() => QuillLanguage.Translate("notify" + GameRandom.Shared.Range(0, TextCount - 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Cancels everything scheduled and shown and registers the channel anew.</summary>
     public static void CreatNotifyChannel()
@@ -81,8 +81,8 @@ public class NotificationsManager : Component
         platform.RegisterChannel(new NotificationChannel
         {
             Id = ChannelId,
-            Name = Translate("notifyChannel"),
-            Description = Translate("notifyChannelInfo"),
+            Name = QuillLanguage.Translate("notifyChannel"),
+            Description = QuillLanguage.Translate("notifyChannelInfo"),
             Group = null,
             Importance = NotificationImportance.High,
             CanBypassDnd = false,
@@ -109,7 +109,7 @@ public class NotificationsManager : Component
         var now = host.Device.OffsetNow;
         host.Notifications.Send(new LocalNotification
         {
-            Title = Translate("notifyTitle"),
+            Title = QuillLanguage.Translate("notifyTitle"),
             Text = Notify(),
             SmallIcon = "icon_0",
             LargeIcon = "icon_1",
@@ -118,5 +118,4 @@ public class NotificationsManager : Component
         }, ChannelId);
     }
 
-    private static string Translate(string key) => QuillLanguage.mIns?.GetTranslation(key) ?? key;
 }

@@ -21,7 +21,6 @@ public class QuillAdsFree : Component
     public GameObject? mBtnActives;
     public Label? mTextTimeInactive;
 
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
     private bool _playerSeen;
 
     protected override void Awake() => mIns = this;
@@ -53,13 +52,13 @@ public class QuillAdsFree : Component
         mBtnActives.SetActive(true);
         if (r == 0)
         {
-            var free = Translate(FreeKey);
+            var free = QuillLanguage.Translate(FreeKey);
             if (mTextTimeInactive == null || mTextTimeInactive.Text == free) return;
             mTextTimeInactive.Text = free;
             Tint(Color.White);
             return;
         }
-        if (TintOf(0) == Color.White) Tint(Grey);
+        if (TintOf(0) == Color.White) Tint(UiStyle.VideoWaitTint);
         if (mTextTimeInactive != null && mTextTimeInactive.GameObject.ActiveInHierarchy)
         {
             var text = mmmTextTime(r);
@@ -109,7 +108,6 @@ public class QuillAdsFree : Component
     private Graphic? Graphic(int index) =>
         mBtnActives != null && index < mBtnActives.Transform.ChildCount ? mBtnActives.Transform.GetChild(index).GameObject.GetComponent<Graphic>() : null;
 
-    private static string Translate(string key) => QuillLanguage.mIns?.GetTranslation(key) ?? key;
 
     /// <summary>The button, round like the farm screen's others, under <paramref name="parent"/>: gem, time ribbon, video disc with its "+3", and a spark.</summary>
     public static QuillAdsFree Build(Transform parent)

@@ -15,7 +15,6 @@ public class UiNotEnough : QuillDialog
     public GameObject? mBtnAds;
     public GameObject? mBtnClose;
 
-    private static readonly Farmstead.Engine.Drawing.Color Grey = new(0.5f, 0.5f, 0.5f);
     private Image? _adsPicture;
     private Farmstead.Engine.Drawing.Color _adsColor;
 
@@ -51,7 +50,7 @@ public class UiNotEnough : QuillDialog
     // The video button's picture in its own colour while a video is ready, greyed while one is cooling down or missing.
     protected override void Update()
     {
-        if (_adsPicture != null && _adsPicture.GameObject.ActiveInHierarchy) _adsPicture.Color = RewardReadiness == 0 ? _adsColor : _adsColor * Grey;
+        if (_adsPicture != null && _adsPicture.GameObject.ActiveInHierarchy) _adsPicture.Color = RewardReadiness == 0 ? _adsColor : _adsColor * UiStyle.VideoWaitTint;
     }
 
     /// <summary>The video's reward, granted as the video opens: exactly one unit of the missing product.</summary>
