@@ -24,6 +24,17 @@ public sealed class LocalAdvertOverlay : Component
     /// <summary>Real seconds the overlay takes to fade out after the close button.</summary>
     public const float FadeSeconds = 0.35f;
 
+    /// <summary>The text sizes and widths the card's one-line texts have room for (the game checks its translations against them).</summary>
+    public const float TagTextSize = 36;
+    public const float TagMinWidth = 110;
+    public const float TagPadding = 20;
+    public const float LineWidth = 1100;
+    public const float TitleTextSize = 84;
+    public const float BodyTextSize = 40;
+    public const float StatusTextSize = 42;
+    public const float CloseWidth = 230;
+    public const float CloseTextSize = 40;
+
     private static readonly Color RewardedCard = Color.FromBytes(104, 58, 183);
     private static readonly Color InterstitialCard = Color.FromBytes(22, 128, 140);
     private static readonly Color TagYellow = Color.FromBytes(255, 206, 64);
@@ -139,23 +150,25 @@ public sealed class LocalAdvertOverlay : Component
 
         var tag = UIBuilder.Panel(body, TagYellow, 14, "Tag");
         tag.RaycastTarget = false;
-        tag.GameObject.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(110, 58), new Vector2(0, 1));
-        Words(tag.Transform, Text("adTag"), 36, Night);
+        var tagWords = Words(tag.Transform, Text("adTag"), TagTextSize, Night);
+        // The tag grows with its word ("Ad" is short, most languages' word is not).
+        var tagWidth = MathF.Max(TagMinWidth, MathF.Ceiling(tagWords.PreferredWidth) + 2 * TagPadding);
+        tag.GameObject.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(tagWidth, 58), new Vector2(0, 1));
 
-        var title = Words(body, Text("adTitle"), 84, Color.White, "Title");
-        title.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1100, 120), new Vector2(0.5f, 1));
+        var title = Words(body, Text("adTitle"), TitleTextSize, Color.White, "Title");
+        title.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(LineWidth, 120), new Vector2(0.5f, 1));
         title.ShadowOffset = new Vector2(0, -5);
         title.ShadowColor = new Color(0, 0, 0, 0.35f);
-        var line = Words(body, Text("adBody"), 40, new Color(1, 1, 1, 0.85f), "Body");
-        line.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(1100, 70), new Vector2(0.5f, 1));
+        var line = Words(body, Text("adBody"), BodyTextSize, new Color(1, 1, 1, 0.85f), "Body");
+        line.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(LineWidth, 70), new Vector2(0.5f, 1));
 
         var ring = UIBuilder.Panel(body, Color.White, 95, "Countdown");
         ring.RaycastTarget = false;
         ring.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(190, 190), new Vector2(0.5f, 0));
         _count = Words(ring.Transform, "", 104, card.Color, "Seconds");
 
-        _status = Words(body, "", 42, Color.White, "Status");
-        _status.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(1100, 70), new Vector2(0.5f, 0));
+        _status = Words(body, "", StatusTextSize, Color.White, "Status");
+        _status.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(LineWidth, 70), new Vector2(0.5f, 0));
 
         var track = UIBuilder.Panel(body, new Color(0, 0, 0, 0.3f), 14, "Progress");
         track.RaycastTarget = false;
@@ -167,7 +180,7 @@ public sealed class LocalAdvertOverlay : Component
         _progress.FillMethod = FillMethod.Horizontal;
         _progress.FillAmount = 0;
 
-        var size = new Vector2(230, 96);
+        var size = new Vector2(CloseWidth, 96);
         CloseButton = UIBuilder.Button(root, Text("adClose"), Color.FromBytes(40, 34, 56), size, "Close");
         CloseButton.GameObject.Place(new Vector2(1, 1), new Vector2(-40, -40), size, new Vector2(1, 1));
         var edge = CloseButton.GetComponent<Image>()!;
@@ -176,7 +189,7 @@ public sealed class LocalAdvertOverlay : Component
         edge.BorderWidth = 5;
         var label = CloseButton.GetComponentInChildren<Label>()!;
         label.Font = _options.Font;
-        label.FontSize = 40;
+        label.FontSize = CloseTextSize;
         CloseButton.OnClick.AddListener(Close);
     }
 
