@@ -84,6 +84,7 @@ public static class DesktopApp
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));
             UiFonts.Use(fonts.Regular, fonts.Bold);
             var faces = phases.Elapsed.TotalSeconds;
+            DesktopPlatform.Install(host, options, fonts, dataDir);
             server = Connect(options, starting);
             var serverUp = phases.Elapsed.TotalSeconds;
             GameScenes.Register(host);

@@ -14,6 +14,7 @@ public static class DesktopScenes
         host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(host, faces));
         UiSampleScene.Register(host, faces);
         FarmTestScenes.Register(host);
+        AdvertTestScenes.Register(host);
         DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -74,6 +74,15 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>HTTP for the game backend and picture downloads; tests may put a stand-in here.</summary>
     public IWebService Web { get; set; } = new HttpWebService();
+
+    /// <summary>The advertising SDK; null when the platform gives none (no advert is ever ready).</summary>
+    public IAdvertProvider? Adverts { get; set; }
+
+    /// <summary>Local notifications; an in-memory store unless the platform gives its own.</summary>
+    public ILocalNotifications Notifications { get; set; } = new LocalNotificationStore();
+
+    /// <summary>Opens web addresses in the browser; by default it only records them, so no test starts a browser.</summary>
+    public IAddressOpener Addresses { get; set; } = new RecordingAddressOpener();
     /// <summary>The thread that runs the frames.</summary>
     public int MainThreadId { get; private set; }
 

@@ -3,7 +3,7 @@ namespace Farmstead.Game.Scenes;
 /// <summary>
 /// Makes the global services the start scene owns, each on its own kept object, once: the framework core and the
 /// second tick source, the data hub with its catalogues, translations, sounds, the dialog manager, the backend
-/// client, the sign-in session and components, the cloud database, the analytics hook and the picture loader.
+/// client, the sign-in session and components, the cloud database, the analytics hook, the picture loader, the advert service and facade, and local notifications.
 /// </summary>
 public static class GlobalServices
 {
@@ -33,5 +33,8 @@ public static class GlobalServices
         if (QuillGoogleSignIn.mIns == null) new GameObject("QuillGoogleSignIn").AddComponent<QuillGoogleSignIn>();
         if (QuillFirebaseAnalytic.mIns == null) new GameObject("QuillFirebaseAnalytic").AddComponent<QuillFirebaseAnalytic>();
         if (QuillIconManager.mIns == null) new GameObject("QuillIconManager").AddComponent<QuillIconManager>();
+        if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
+        if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
+        if (NotificationsManager.instance == null) new GameObject("NotificationsManager").AddComponent<NotificationsManager>();
     }
 }

@@ -1,3 +1,5 @@
+using Farmstead.Engine.Platform;
+
 namespace Farmstead.Game.UI;
 
 /// <summary>
@@ -22,7 +24,7 @@ public static class TextSlots
     public static IReadOnlyList<TextSlot> All { get; } = new[]
     {
         new TextSlot("button", UiStyle.ButtonSize.X - 32, 20, true,
-            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll" }),
+            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2" }),
         new TextSlot("small button", UiStyle.SmallButtonSize.X - 32, 20, true, new[] { "textBuy" }),
         new TextSlot("requirement's find button", 128 - 32, 20, true, new[] { "textFind" }),
         new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
@@ -40,6 +42,13 @@ public static class TextSlots
         new TextSlot("provider dialog caption", 240, 36, true, new[] { "textName", "textPassword" }),
         new TextSlot("sign-in ribbon", 560 - 40, 54, true, new[] { "textWelcome" }),
         new TextSlot("error ribbon", 440 - 40, 54, true, new[] { "textOops" }),
+        new TextSlot("free-gem ribbon", UiStyle.RoundButtonSize * 0.95f - 16, UiStyle.SmallSize, true, new[] { "textFree" }),
+        // The desktop's stand-in advert: its card's lines and close button (the tag grows with its word).
+        new TextSlot("advert title", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.TitleTextSize, true, new[] { "adTitle" }),
+        new TextSlot("advert line", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.BodyTextSize, true, new[] { "adBody" }),
+        new TextSlot("advert countdown line", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.StatusTextSize, true,
+            new[] { "adRewardIn", "adRewardEarned", "adEndsIn", "adCanClose" }),
+        new TextSlot("advert close button", LocalAdvertOverlay.CloseWidth - 32, LocalAdvertOverlay.CloseTextSize, true, new[] { "adClose" }),
         new TextSlot("toast", NarrowestScreen - 56, 28, false, ToastKeys, Spacing: 1),
         new TextSlot("level toast", NarrowestScreen - 56, 28, false, new[] { "textUnlocklevel" }, Spacing: 1, Suffix: " 999"),
     };

@@ -57,10 +57,17 @@ public class UIReward : QuillDialog
         if (items.Count == 0) yield return new WaitForSecondsRealtime(RowSeconds);
         mGO_BtnClaim?.SetActive(true);
         yield return new WaitForSecondsRealtime(RowSeconds);
-        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && (UiNotEnough.RewardReady?.Invoke() ?? false));
+        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && QuillAdsManager.mIns?.isRewardReady() == 0);
     }
 
     public void mmmBtnClaim() => mmmClaim(false);
+
+    /// <summary>Claims twice once the video's reward is earned; no video, a failed one or one closed early changes nothing.</summary>
+    public void mmmBtnClaimX2()
+    {
+        if (isClaimed || QuillAdsManager.mIns is not { } manager) return;
+        manager.showRewardAds(null, null, null, () => mmmClaim(true), null);
+    }
 
     /// <summary>Grants every item once, flying from the dialog; a second press does nothing.</summary>
     public void mmmClaim(bool isX2)
@@ -101,9 +108,16 @@ public class UIReward : QuillDialog
         layout.Spacing = UiStyle.Gap * 2;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         dialog.mRT_ = UIObject.Rect(rows);
-        var claim = UiKit.PrimaryButton(frame.Body, "textClaim", name: "BtnClaim");
-        claim.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, UiStyle.ButtonSize, new Vector2(0.5f, 0));
+        var buttons = UIObject.Create("Buttons", frame.Body);
+        buttons.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1000, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
+        var row = buttons.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = UiStyle.Gap * 3;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        var claim = UiKit.PrimaryButton(buttons.Transform, "textClaim", name: "BtnClaim");
         claim.OnClick.SetListener(dialog.mmmBtnClaim);
         dialog.mGO_BtnClaim = claim.GameObject;
+        var twice = UiKit.OfferButton(buttons.Transform, "textClaimX2", name: "BtnClaimAd");
+        twice.OnClick.SetListener(dialog.mmmBtnClaimX2);
+        dialog.mGO_BtnClaimAd = twice.GameObject;
     }
 }

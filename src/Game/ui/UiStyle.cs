@@ -58,6 +58,9 @@ public static class UiStyle
     /// <summary>The soft shadow under panels.</summary>
     public static readonly Color Shadow = new(0.2f, 0.1f, 0.02f, 0.35f);
 
+    /// <summary>Multiplied into a video button's picture while no video is ready: half its brightness.</summary>
+    public static readonly Color VideoWaitTint = new(0.5f, 0.5f, 0.5f, 1);
+
     /// <summary>The shadow under white text on coloured buttons and ribbons.</summary>
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.35f);
 
