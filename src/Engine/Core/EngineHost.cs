@@ -71,6 +71,9 @@ public sealed class EngineHost : IDisposable
     public IPreferenceStore Prefs { get; }
     public IDeviceInfo Device { get; }
 
+    /// <summary>What the game keeps for this host (its services and per-host caches); disposed with the host.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>HTTP for the game backend and picture downloads; tests may put a stand-in here.</summary>
     public IWebService Web { get; set; } = new HttpWebService();
     /// <summary>The thread that runs the frames.</summary>
@@ -259,6 +262,7 @@ public sealed class EngineHost : IDisposable
         {
             Registry.DestroyEverything();
             Routines.Clear();
+            Services.Dispose();
             (Web as IDisposable)?.Dispose();
         }
         finally

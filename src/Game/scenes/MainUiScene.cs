@@ -5,12 +5,10 @@ public static class MainUiScene
 {
     public const string Name = "1_Main_UI";
 
-    /// <summary>Builds the farm world into the scene; until the world is plugged in here, the sky and the ground stand for it.</summary>
-    public static Action<Scene>? BuildWorld { get; set; }
-
-    public static GameUIManager Build(Scene scene)
+    /// <summary>Builds the scene with the farm world that <paramref name="buildWorld"/> makes; without one, the sky and the ground stand for it.</summary>
+    public static GameUIManager Build(Scene scene, Action<Scene>? buildWorld = null)
     {
-        if (BuildWorld is { } world) world(scene);
+        if (buildWorld != null) buildWorld(scene);
         else FarmWorldPlace.Build();
         new GameObject("QuillToast").AddComponent<QuillToast>();
         var hub = BuildScreen();

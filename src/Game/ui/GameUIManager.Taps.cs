@@ -65,7 +65,7 @@ public partial class GameUIManager
                 }
                 break;
             case ObjectMouseDown.Gift:
-                OnlineGiftTap?.Invoke();
+                GameServices.Current.HubLinks.OnlineGiftTap();
                 break;
             case ObjectMouseDown.Harbor:
                 if (!mmmLevelGate(Config.LevelUnlockOrderHarbor)) return;
@@ -87,9 +87,6 @@ public partial class GameUIManager
                 break;
         }
     }
-
-    /// <summary>The online gift's tap, set by the gift button when it exists.</summary>
-    public static Action? OnlineGiftTap { get; set; }
 
     private static void Suggestions(MessageObject obj)
     {
@@ -119,7 +116,7 @@ public partial class GameUIManager
         foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore }) go?.SetActive(true);
         notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
         notiFriend?.SetActive(FriendData.isNotice());
-        notiDaily?.SetActive(DailyGift?.Invoke() ?? false);
+        notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
         mCarOrderBtn?.SetActive(GameData.DataCity?.isOrderCompleted() ?? false);
         var achievements = GameData.AchievementAsset;
         var ready = achievements?.isOrderCompleted() ?? false;
@@ -129,9 +126,6 @@ public partial class GameUIManager
         mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
         mBtnSell?.SetActive(mmmItemsSell());
     }
-
-    /// <summary>Whether the daily reward has a new day's gift; set by the daily reward when it exists.</summary>
-    public static Func<bool>? DailyGift { get; set; }
 
     /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>
     public static bool mmmItemsSell()

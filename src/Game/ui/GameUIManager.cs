@@ -10,7 +10,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public partial class GameUIManager : Component
 {
-    private static GameUIManager? instance;
+    private static GameUIManager? instance => GameServices.Instance<GameUIManager>();
 
     public UIMainScreen? mainScreen;
     public GameObject? mUIGuess;
@@ -34,7 +34,7 @@ public partial class GameUIManager : Component
 
     protected override void Awake()
     {
-        if (Instance == null) instance = this;
+        if (Instance == null) GameServices.Current.Register(this);
         GameData.ProductAsset?.mmmLoadCellValue();
     }
 
@@ -48,7 +48,7 @@ public partial class GameUIManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void OnEnable()
@@ -140,14 +140,12 @@ public partial class GameUIManager : Component
         StartCoroutine(RunFind());
     }
 
-    /// <summary>Called with the product's name once the screen is clear; the world's product finder listens here.</summary>
-    public static Action<string>? Finder { get; set; }
-
     private IEnumerator RunFind()
     {
         CameraManager.mTimeUpdateMove = 0;
         while (QuillDialogManager.mIns != null && !QuillDialogManager.mIns.isReady()) yield return new WaitForSecondsRealtime(0.1f);
-        Finder?.Invoke(mNameFind);
+        // The world's product finder takes it from here.
+        GameServices.Current.HubLinks.Finder(mNameFind);
     }
 
     /// <summary>Redraws every heads-up counter.</summary>

@@ -93,7 +93,7 @@ public class QuillDialog : Component
     public void mmmDialogHidden(bool isClearStack)
     {
         this.isClearStack = isClearStack;
-        DialogWorldLinks.Stop();
+        GameServices.Current.DialogLinks.StopCamera();
         if (!isRunAnimation)
         {
             mmmDialogHiddenNow();

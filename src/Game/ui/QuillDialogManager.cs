@@ -10,7 +10,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public partial class QuillDialogManager : Component
 {
-    public static QuillDialogManager? mIns;
+    public static QuillDialogManager? mIns => GameServices.Instance<QuillDialogManager>();
 
     /// <summary>The dialog templates by type.</summary>
     public List<DialogDataPath> arrDialogDataPath = new();
@@ -47,20 +47,18 @@ public partial class QuillDialogManager : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
         BackKey.Pressed += OnBackKey;
         GameObject.Host.CloseRequested += OnWindowClose;
-        DialogHider.HideAllNow = mmmmAllDialogHiddenNow;
     }
 
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         BackKey.Pressed -= OnBackKey;
         GameObject.Host.CloseRequested -= OnWindowClose;
-        if (DialogHider.HideAllNow == mmmmAllDialogHiddenNow) DialogHider.HideAllNow = null;
         arrDialogStack.Clear();
         arrDialog.Clear();
         mDialogShowing = null;
@@ -176,9 +174,10 @@ public partial class QuillDialogManager : Component
     /// </summary>
     public void mmmHiddenFinish()
     {
-        DialogWorldLinks.Stop();
+        var world = GameServices.Current.DialogLinks;
+        world.StopCamera();
         QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
-        if (!(GameData.Tutorial?.IsTutorial ?? false) && !DialogWorldLinks.Held())
+        if (!(GameData.Tutorial?.IsTutorial ?? false) && !world.IsCameraHeld())
         {
             Log.Info("OnLockCamera false 3");
             QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);

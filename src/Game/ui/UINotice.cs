@@ -11,7 +11,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class UINotice : QuillDialog
 {
-    public static UINotice? mIns;
+    public static UINotice? mIns => GameServices.Instance<UINotice>();
 
     public static string mStr_Title = "";
     public static string mStr_Des = "";
@@ -60,12 +60,12 @@ public class UINotice : QuillDialog
     protected override void Awake()
     {
         base.Awake();
-        mIns = this;
+        GameServices.Current.Register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     public override void mmmEnableVirtual()

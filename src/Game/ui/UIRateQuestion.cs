@@ -10,9 +10,6 @@ public class UIRateQuestion : QuillDialog
     public GameObject? mPanelThanks;
     public int mRATE_VALUE;
 
-    /// <summary>Opens the game's review page; set by the platform layer.</summary>
-    public static Action? OpenReview { get; set; }
-
     public static readonly Template Template = UiKit.DialogTemplate<UIRateQuestion>(DialogType.UIRateQuestion, "textRateTitle", new Vector2(980, 520), Build);
 
     public override void mmmEnableVirtual() => Show();
@@ -31,7 +28,7 @@ public class UIRateQuestion : QuillDialog
     public void mmmLike()
     {
         Thanks();
-        OpenReview?.Invoke();
+        GameServices.Current.HubLinks.OpenReview();
     }
 
     public void mmmDislike() => Thanks();

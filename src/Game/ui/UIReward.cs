@@ -33,7 +33,11 @@ public class UIReward : QuillDialog
     /// <summary>Askers whose reward is already used up when the dialog opens: leaving without a claim would lose it.</summary>
     public static bool IsSpentAsker(DialogType asker) => asker is DialogType._menuSpin or DialogType._Reward or DialogType.UISpecialPack;
 
-    private static List<PlayerItem>? _unclaimed;
+    private static List<PlayerItem>? _unclaimed
+    {
+        get => GameServices.Current.Ui.unclaimedReward;
+        set => GameServices.Current.Ui.unclaimedReward = value;
+    }
 
     public override void mmmEnableVirtual()
     {
@@ -57,7 +61,7 @@ public class UIReward : QuillDialog
         if (items.Count == 0) yield return new WaitForSecondsRealtime(RowSeconds);
         mGO_BtnClaim?.SetActive(true);
         yield return new WaitForSecondsRealtime(RowSeconds);
-        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && (UiNotEnough.RewardReady?.Invoke() ?? false));
+        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && UiNotEnough.RewardReady);
     }
 
     public void mmmBtnClaim() => mmmClaim(false);

@@ -7,7 +7,7 @@ namespace Farmstead.Game.UI;
 /// <summary>The missing-goods dialog: the product that is short, how many, and the gems that buy the shortfall.</summary>
 public class UiNotEnough : QuillDialog
 {
-    public static UiNotEnough? instance;
+    public static UiNotEnough? instance => GameServices.Instance<UiNotEnough>();
     public static MessagerUiNotEnought? mObj;
 
     public List<ItemExpand> itemExpand = new();
@@ -15,20 +15,17 @@ public class UiNotEnough : QuillDialog
     public GameObject? mBtnAds;
     public GameObject? mBtnClose;
 
-    /// <summary>True when a rewarded video can be shown; no advert service, no video button.</summary>
-    public static Func<bool>? RewardReady { get; set; }
-
     public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 480), Build);
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        GameServices.Current.Register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     public override void mmmEnableVirtual()
@@ -40,7 +37,7 @@ public class UiNotEnough : QuillDialog
             itemExpand[0].GameObject.SetActive(true);
             itemExpand[0].FillData(product, mObj!.need);
         }
-        var ads = RewardReady?.Invoke() ?? false;
+        var ads = RewardReady;
         mBtnAds?.SetActive(ads);
         mBtnClose?.SetActive(!ads);
     }
@@ -48,7 +45,7 @@ public class UiNotEnough : QuillDialog
     /// <summary>The video's reward: exactly one unit of the missing product.</summary>
     public void Btn_BuyAds_Click()
     {
-        if (!(RewardReady?.Invoke() ?? false))
+        if (!RewardReady)
         {
             QuillToast.mIns?.mmmToastShow("toastPvna");
             return;
@@ -58,6 +55,9 @@ public class UiNotEnough : QuillDialog
     }
 
     public void Hide() => mmmDialogHidden(false);
+
+    /// <summary>True when a rewarded video can be shown; no advert service, no video button.</summary>
+    internal static bool RewardReady => GameServices.Current.HubLinks.RewardReady();
 
     private static void Build(UiNotEnough dialog, DialogFrame frame)
     {
