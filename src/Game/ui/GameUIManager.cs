@@ -61,7 +61,7 @@ public partial class GameUIManager : Component
         On(EventID.OnShowShopDiamond, _ => Show(DialogType.UIShopGem));
         On(EventID.OnShowShopGold, _ => Show(DialogType.UIShopCoin));
         On(EventID.OnAddProductMarket, OnAddProductMarket);
-        On(EventID.OnLoadProductSale, _ => { DialogHandover.marketTab = TabName.SaleMarket; Show(DialogType.UiMarket); });
+        On(EventID.OnLoadProductSale, _ => Show(DialogType.UiMarket, new MarketArgs(TabName.SaleMarket)));
         On(EventID.OnShowRate, _ => QuillDialogManager.mIns?.mmmShow(DialogType.UIRateQuestion, false));
         On(EventID.OnShowDailyRewards, _ => Show(DialogType.UIDailuReward));
         On(EventID.OnShowWeekly, _ => Show(DialogType.UIWeekly));
@@ -81,7 +81,7 @@ public partial class GameUIManager : Component
         QuillSystem.mmmEventEnable((int)id, listener);
     }
 
-    internal static void Show(DialogType type) => QuillDialogManager.mIns?.mmmShow(type, true);
+    internal static void Show(DialogType type, object? args = null) => QuillDialogManager.mIns?.mmmShow(type, args, true);
 
     private static bool IsTutorial => GameData.Tutorial?.IsTutorial ?? false;
     private static bool IsTutorialStop => GameData.Tutorial?.isTutorialStop() ?? false;
@@ -101,8 +101,8 @@ public partial class GameUIManager : Component
 
     private void OnShowPopupUpgrade(object? msg)
     {
-        if (msg is ObjectMouseDown kind) DialogHandover.upgradeSiloStorage = kind;
-        Show(DialogType.UiUpgradeSiloStorage);
+        // The store to upgrade; without one the dialog keeps the store it was last opened for.
+        Show(DialogType.UiUpgradeSiloStorage, msg is ObjectMouseDown kind ? kind : QuillDialogManager.mIns?.ArgumentsOf(DialogType.UiUpgradeSiloStorage));
     }
 
     private void OnShowUIMove(object? msg)
@@ -121,16 +121,13 @@ public partial class GameUIManager : Component
 
     private void OnNotEnoughtHanlde(object? msg)
     {
-        UiNotEnough.mObj = msg as MessagerUiNotEnought;
         Log.Info("OnNotEnoughtHanlde DialogType.UiNotEnough");
-        Show(DialogType.UiNotEnough);
+        Show(DialogType.UiNotEnough, msg as MessagerUiNotEnought);
     }
 
     private void OnAddProductMarket(object? msg)
     {
-        DialogHandover.siloStorage = ObjectMouseDown.Silo;
-        DialogHandover.dataMarket = msg as QuillDataMarketItem;
-        Show(DialogType.UISiloStorage);
+        Show(DialogType.UISiloStorage, new SiloStorageArgs(ObjectMouseDown.Silo, msg as QuillDataMarketItem));
     }
 
     /// <summary>Keeps the product's name and starts the finder once every dialog has gone.</summary>

@@ -10,7 +10,8 @@ namespace Farmstead.Game.UI;
 /// open and close while the game is paused.
 /// </summary>
 /// <remarks>
-/// A dialog class does its opening work in <see cref="mmmEnableVirtual"/>. A class that overrides
+/// A dialog is opened with its arguments (<see cref="QuillDialogManager.mmmShow(DialogType, object?, bool)"/>)
+/// and fills from <see cref="Args"/> when it opens. A dialog class does its opening work in <see cref="mmmEnableVirtual"/>. A class that overrides
 /// <c>OnEnable</c> instead and does not call the base opens without the busy window.
 /// </remarks>
 public class QuillDialog : Component
@@ -54,7 +55,13 @@ public class QuillDialog : Component
     /// <summary>The dialog's input switch: off while it closes.</summary>
     public CanvasGroup Group => _group ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
 
-    /// <summary>The first step of every opening; dialogs fill their widgets from their static inputs here.</summary>
+    /// <summary>The arguments this dialog was opened with (null when it takes none); set just before it becomes active.</summary>
+    public object? Args { get; private set; }
+
+    /// <summary>The arguments as <typeparamref name="T"/>, or null when it was opened with none or with others.</summary>
+    protected T? ArgsAs<T>() where T : class => Args as T;
+
+    /// <summary>The first step of every opening; dialogs fill their widgets from <see cref="Args"/> here.</summary>
     public virtual void mmmEnableVirtual() { }
 
     protected override void Awake()
@@ -83,6 +90,7 @@ public class QuillDialog : Component
     /// <summary>Activates the dialog on top of the dialog layer and hides or shows the HUD for it.</summary>
     public void mmmDialogShow()
     {
+        Args = QuillDialogManager.mIns?.ArgumentsOf(mType);
         Group.Interactable = true;
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);

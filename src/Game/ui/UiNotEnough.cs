@@ -8,7 +8,8 @@ namespace Farmstead.Game.UI;
 public class UiNotEnough : QuillDialog
 {
     public static UiNotEnough? instance => GameServices.Instance<UiNotEnough>();
-    public static MessagerUiNotEnought? mObj;
+    /// <summary>The product that is short and how many are needed, as handed over when the dialog opened.</summary>
+    public MessagerUiNotEnought? mObj;
 
     public List<ItemExpand> itemExpand = new();
     public ProductDataAssetItem? product;
@@ -30,6 +31,7 @@ public class UiNotEnough : QuillDialog
 
     public override void mmmEnableVirtual()
     {
+        mObj = ArgsAs<MessagerUiNotEnought>();
         product = mObj?.productData;
         foreach (var row in itemExpand) row.GameObject.SetActive(false);
         if (product != null && itemExpand.Count > 0)

@@ -91,11 +91,8 @@ public class UiSuggestions : QuillDialog
     // The panel's own opening: it fills at once and takes no busy window, so a card can be dragged straight away.
     protected override void OnEnable()
     {
-        if (DialogHandover.suggestions is { } handed)
-        {
-            msg = handed;
-            DialogHandover.suggestions = null;
-        }
+        // An opening that handed no tap keeps the last one.
+        if (ArgsAs<SuggestionsArgs>() is { } handed) msg = handed.Tap;
         HideCards();
         Listen(true);
         Show();
