@@ -60,6 +60,13 @@ public class QuillToast : Component
         mTimeUpdate = 0;
     }
 
+    /// <summary>Shows a text made up already (a translated word with a number), as it is, from the first colour.</summary>
+    public void mmmToastShowText(string text)
+    {
+        mmmToastShow("");
+        mText = text ?? "";
+    }
+
     /// <summary>True while the toast is on screen.</summary>
     public bool IsShowing => GameObject.ActiveInHierarchy && !IsDestroyed;
 

@@ -92,7 +92,8 @@ public partial class GameUIManager : Component
     public static bool mmmLevelGate(int level)
     {
         if (Level >= level) return true;
-        QuillToast.mIns?.mmmToastShow(UiKit.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        // The text is made here from its translation, so it goes to the toast as it is, not as a key.
+        QuillToast.mIns?.mmmToastShowText(UiKit.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
         return false;
     }
 

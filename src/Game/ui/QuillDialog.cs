@@ -12,7 +12,8 @@ namespace Farmstead.Game.UI;
 /// <remarks>
 /// A dialog is opened with its arguments (<see cref="QuillDialogManager.mmmShow(DialogType, object?, bool)"/>)
 /// and fills from <see cref="Args"/> when it opens. A dialog class does its opening work in <see cref="mmmEnableVirtual"/>. A class that overrides
-/// <c>OnEnable</c> instead and does not call the base opens without the busy window.
+/// <c>OnEnable</c> instead and does not call the base, or that has an opening step of its own
+/// (<see cref="HasOpeningWindow"/> false), opens without the busy window.
 /// </remarks>
 public class QuillDialog : Component
 {
@@ -70,11 +71,17 @@ public class QuillDialog : Component
         mAniDialog ??= GetComponentInChildren<QuillEffDialogScale>(true);
     }
 
+    /// <summary>
+    /// The dialog opens through the shared opening step with its half-second busy window. Dialogs with an opening
+    /// step of their own (the common dialogs) say false: they take input, the back key included, at once.
+    /// </summary>
+    protected virtual bool HasOpeningWindow => true;
+
     protected override void OnEnable()
     {
         mmmEnableVirtual();
         StopRoutines();
-        _opening = StartCoroutine(OpeningWindow());
+        if (HasOpeningWindow) _opening = StartCoroutine(OpeningWindow());
     }
 
     protected override void OnDisable()

@@ -32,6 +32,9 @@ public class UINotice : QuillDialog
     /// <summary>The notice as the dialog manager makes it.</summary>
     public static readonly Template Template = UiKit.DialogTemplate<UINotice>(DialogType.UINotice, "", new Vector2(980, 520), Build);
 
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
     // Questions this notice has shown; an answer that asked a new one leaves the notice up for it.
     private int _asked;
 

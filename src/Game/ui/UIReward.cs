@@ -23,6 +23,9 @@ public class UIReward : QuillDialog
 
     public static readonly Template Template = UiKit.DialogTemplate<UIReward>(DialogType.UIReward, "textReward", new Vector2(1100, 560), Build);
 
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
     /// <summary>Opens the dialog at once with the asker and the items.</summary>
     public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items) =>
         QuillDialogManager.mIns?.mmmShow(DialogType.UIReward, new RewardArgs(asker, items), true);

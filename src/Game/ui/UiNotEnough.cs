@@ -18,6 +18,9 @@ public class UiNotEnough : QuillDialog
 
     public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 480), Build);
 
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
     protected override void Awake()
     {
         base.Awake();

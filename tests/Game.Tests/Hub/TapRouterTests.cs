@@ -67,6 +67,14 @@ public sealed class TapRouterTests : HubHostTest
         Assert.Equal("Unlocks at level " + needed, Toast);
     }
 
+    [Fact]
+    public void The_lock_toast_is_translated_once_even_when_its_text_reads_like_a_key()
+    {
+        QuillLanguage.mIns!.mLanguage["unlocks at level 3"] = "a second translation";
+        Tap(ObjectMouseDown.Market, 2);
+        Assert.Equal("Unlocks at level 3", Toast);
+    }
+
     [Theory]
     [InlineData(ObjectMouseDown.Building)]
     [InlineData(ObjectMouseDown.Car)]
