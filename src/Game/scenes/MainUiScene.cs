@@ -1,3 +1,5 @@
+using Farmstead.Engine.UI;
+
 namespace Farmstead.Game.Scenes;
 
 /// <summary>The farm scene "1_Main_UI": the farm world, the interface hub's place, the toast and the dialog layer.</summary>
@@ -19,7 +21,8 @@ public static class MainUiScene
     /// <summary>The farm screen over the world: the interface hub on its place, and the dialog layer above it.</summary>
     public static GameUIManager BuildScreen()
     {
-        var hub = GameUIManager.Build(HubPlace.Build());
+        var place = HubPlace.Build();
+        var hub = GameUIManager.Build(place.GetComponent<Canvas>()!, place.mVisitorBar, place.PlaceHolders());
         DialogLayer.Build();
         return hub;
     }

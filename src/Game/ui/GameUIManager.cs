@@ -114,7 +114,7 @@ public partial class GameUIManager : Component
             var manager = QuillDialogManager.mIns;
             if (manager != null && manager.arrDialogDataPath.Exists(p => p != null && p.dialogType == DialogType.UIMove)) Show(DialogType.UIMove);
             // Without a made-to-order move dialog, the farm scene's own move panel serves.
-            else FindObjectOfType<Farmstead.Game.Scenes.FarmUiBridge>()?.local?.mmmDialogShow();
+            else FindObjectOfType<FarmUiBridge>()?.local?.mmmDialogShow();
         }
         else QuillSystem.mmmEventCall((int)EventID.OnUIMoveHide, false);
         isShowUiMove = show;
