@@ -24,7 +24,9 @@ public sealed class RaylibWindow : IWindow
         if (_anyOpen) throw new InvalidOperationException("A raylib window is already open in this process.");
         if (options.Width <= 0 || options.Height <= 0) throw new ArgumentOutOfRangeException(nameof(options), "The window needs a positive size.");
 
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException($"Could not open a window: {problem}.");
+        // The probe's connection is held until the window has started, so the display cannot reset in between.
+        using var probe = DisplayProbe.Open();
+        if (probe.Problem is { } problem) throw new InvalidOperationException($"Could not open a window: {problem}.");
 
         _title = options.Title;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -102,8 +102,11 @@ public static class DesktopApp
             Log.Info(FormattableString.Invariant($"Farmstead start-up: window {window:0.000} s, fonts {faces - window:0.000} s, server {serverUp - faces:0.000} s, first scene {phases.Elapsed.TotalSeconds - serverUp:0.000} s."));
 
             var raylibWindow = backend.RaylibWindow;
+            using var signals = new StopSignals(host);
             long frames;
-            using var timed = options.Seconds is { } seconds ? new TimedExit(host, raylibWindow, seconds, options.Screenshot) : null;
+            using var timed = options.Seconds != null || options.Until != null
+                ? new TimedExit(host, raylibWindow, options.Seconds, options.Until, options.Screenshot)
+                : null;
             if (options.Screenshot != null && timed == null && options.FrameLimit is { } limit)
             {
                 // The last frame is kept as it is drawn: what a buffer holds after it was shown is up to the driver.
@@ -116,6 +119,11 @@ public static class DesktopApp
                 frames = FrameLoop.Run(host, raylibWindow, options.FrameLimit);
             }
             Log.Info($"Farmstead ran {frames} frames.");
+            if (timed is { GaveUp: true })
+            {
+                errors.WriteLine($"The game did not reach the screen '{options.Until}' within {options.Seconds} s.");
+                return ExitFailed;
+            }
             if (options.Screenshot != null)
             {
                 var written = timed != null ? timed.ScreenshotWritten ?? backend.Window.SaveScreenshot(options.Screenshot) : backend.Window.SaveScreenshot(options.Screenshot);

@@ -22,9 +22,11 @@ public sealed class DesktopOptions
           --guest             sign in as a guest at once, without waiting for a tap
           --signin PROVIDER   open the google or facebook sign-in window as soon as the sign-in panel shows
           --seconds N         leave through the exit path (the save is flushed) after N seconds
+          --until SCREEN      leave through the exit path a few frames after SCREEN shows (signin, provider
+                              or farm); --seconds is then a guard, and running out of it is a failure
           --frames N          run N frames, then quit
-          --screenshot FILE   write the window as PNG to FILE: the last frame before --seconds runs out, or
-                              after --frames frames (default 30)
+          --screenshot FILE   write the window as PNG to FILE: the last frame before --until or --seconds
+                              ends the run, or after --frames frames (default 30)
           --bench sprites [N] time N sprites (default 5000) drawn by the engine and straight through raylib
           --bench headless [N] time one frame of N updating components (default 10000) without a window
           --bench farm [N]    time frames of the farm with every area open and N buildings (default 300)
@@ -42,12 +44,15 @@ public sealed class DesktopOptions
     /// <summary>Seconds of real time after which the game leaves through its exit path; null plays on.</summary>
     public double? Seconds { get; private set; }
     public string? Screenshot { get; private set; }
+
+    /// <summary>The screen a scripted run waits for before it leaves (see <see cref="ScreenStates"/>); null for none.</summary>
+    public string? Until { get; private set; }
     public BenchKind Bench { get; private set; }
     public int BenchCount { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>How many frames to run before stopping; null runs until the game quits.</summary>
-    public int? FrameLimit => Frames ?? (Screenshot != null && Seconds == null ? DefaultScreenshotFrames : null);
+    public int? FrameLimit => Frames ?? (Screenshot != null && Seconds == null && Until == null ? DefaultScreenshotFrames : null);
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -114,6 +119,15 @@ public sealed class DesktopOptions
                         return null;
                     }
                     o.Frames = n;
+                    break;
+                case "--until":
+                    if (!TakeValue(args, ref i, flag, out var until, out error)) return null;
+                    if (!ScreenStates.Names.Contains(until))
+                    {
+                        error = $"--until takes {string.Join(", ", ScreenStates.Names)}, not '{until}'.";
+                        return null;
+                    }
+                    o.Until = until;
                     break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, flag, out var file, out error)) return null;

@@ -21,12 +21,24 @@ public sealed class GameOptionsTests
         Assert.Null(o.FrameLimit);
     }
 
+    [Fact]
+    public void A_run_can_wait_for_a_screen_with_the_seconds_as_its_guard()
+    {
+        var o = DesktopOptions.Parse(new[] { "--guest", "--until", "farm", "--seconds", "60", "--screenshot", "farm.png" }, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("farm", 60.0), (o!.Until, o.Seconds));
+        Assert.Null(o.FrameLimit);
+    }
+
     [Theory]
     [InlineData(new[] { "--seconds", "0" }, "positive")]
     [InlineData(new[] { "--seconds", "-3" }, "positive")]
     [InlineData(new[] { "--seconds", "soon" }, "positive")]
     [InlineData(new[] { "--seconds" }, "--seconds needs a value")]
     [InlineData(new[] { "--signin", "apple" }, "'apple'")]
+    [InlineData(new[] { "--until", "shop" }, "'shop'")]
+    [InlineData(new[] { "--until" }, "--until needs a value")]
     public void Mistakes_in_a_scripted_run_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

@@ -20,6 +20,7 @@ public sealed class EngineHost : IDisposable
     private readonly ConcurrentQueue<Action> _mainThreadQueue = new();
     private readonly List<IRenderPass> _passes = new();
     private bool _disposed;
+    private volatile bool _closeAsked;
 
     public EngineHost(IPlatformBackend backend, EngineOptions? options = null)
     {
@@ -97,6 +98,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>Raised at the start of each frame before any component runs.</summary>
     public event Action? EarlyFrame;
 
+    /// <summary>Asks, from any thread, for what the window's close button does; it happens at the next frame.</summary>
+    public void RequestClose() => _closeAsked = true;
+
     public void AddRenderPass(IRenderPass pass)
     {
         _passes.Add(pass);
@@ -122,7 +126,11 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunPendingStarts();
         Physics.Step();
         Pointer.Process(Input);
-        if (Input.CloseRequested) OnCloseRequested();
+        if (Input.CloseRequested || _closeAsked)
+        {
+            _closeAsked = false;
+            OnCloseRequested();
+        }
 
         Registry.RunUpdates();
         Routines.Resume();

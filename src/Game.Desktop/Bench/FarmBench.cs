@@ -6,6 +6,7 @@ using Farmstead.Engine.Headless;
 using Farmstead.Engine.Raylib;
 using Farmstead.Game.Framework;
 using Farmstead.Game.Scenes;
+using Farmstead.Game.Showcase;
 using Farmstead.Game.State;
 using Farmstead.Game.World;
 
@@ -74,12 +75,7 @@ public static class FarmBench
     {
         FarmSceneHandles? farm = null;
         var placed = 0;
-        host.Scenes.Register(SceneName, scene =>
-        {
-            var player = FarmTestScenes.PrepareServices();
-            placed = FarmTestScenes.OpenEverything(player, buildings, mixed: Math.Min(40, buildings));
-            farm = FarmSceneBuilder.Build(scene);
-        });
+        host.Scenes.Register(SceneName, scene => (farm, placed) = FarmBenchScene.Build(scene, buildings));
         host.Scenes.LoadNow(SceneName);
         for (var i = 0; i < 600 && !(farm?.IsLoaded ?? false); i++) host.Frame(1f / 60f);
         if (farm == null || !farm.IsLoaded) throw new InvalidOperationException("The farm did not load.");

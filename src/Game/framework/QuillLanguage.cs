@@ -59,6 +59,12 @@ public class QuillLanguage : Component
         mLanguageDefault = "";
     }
 
+    /// <summary>
+    /// The text of the key through the loaded translations: the one call the game's code translates with. The key
+    /// itself while no translations are loaded, "" for no key.
+    /// </summary>
+    public static string Translate(string? key) => string.IsNullOrEmpty(key) ? "" : mIns?.GetTranslation(key) ?? key;
+
     /// <summary>The text of the key (trimmed, case-blind); the key itself, unchanged, when there is none.</summary>
     public string GetTranslation(string key)
     {
@@ -68,11 +74,23 @@ public class QuillLanguage : Component
         return key;
     }
 
-    /// <summary>Loads the language in use when it has a file, else English.</summary>
+    /// <summary>The language every other one is laid over, so a text a translation lacks shows in it rather than as its key.</summary>
+    public const string BaseLanguage = "en";
+
+    /// <summary>The language codes with a translation of their own, besides the base language.</summary>
+    public static IReadOnlyList<string> SupportedLanguages { get; } = Array.AsReadOnly(Supported);
+
+    /// <summary>Loads English, then the language in use over it when that is a supported one.</summary>
     public void mmmLanguageLoads()
     {
         var code = mLanguagePath;
-        if (Array.IndexOf(Supported, code) < 0) code = "en";
+        if (Array.IndexOf(Supported, code) < 0) code = BaseLanguage;
+        if (code != BaseLanguage)
+        {
+            var english = EngineHost.Current?.Content.LoadText(mPathLoads + BaseLanguage);
+            if (english == null) Log.Warning("Language file not found: " + BaseLanguage);
+            else mmmParse(english, mLanguage);
+        }
         mmmLanguageChange(code);
     }
 

@@ -53,7 +53,7 @@ public class QuillToast : Component
     /// <summary>Shows the translation of the key (a text that is no key shows as it is), from the first colour.</summary>
     public void mmmToastShow(string key)
     {
-        mText = QuillLanguage.mIns?.GetTranslation(key) ?? key ?? "";
+        mText = QuillLanguage.Translate(key);
         mID = 0;
         mColor = arrTextColorPath.Count > 0 ? arrTextColorPath[0].mColor : Color.White;
         GameObject.SetActive(true);

@@ -335,7 +335,7 @@ public partial class HalvekServerBase : Component
 
     private static string Q(string? value) => Uri.EscapeDataString(value ?? "");
 
-    private static DateTime DeviceNow() => EngineHost.Current?.Device.LocalNow ?? DateTime.Now;
+    private static DateTime DeviceNow() => EngineHost.Require().Device.LocalNow;
 
     private static string NowMs() =>
         QuillSystem.mmmDataTimeToUnixTimeSeconds(DeviceNow()).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -19,7 +19,8 @@ public class FarmReadyLog : Component
         double seconds;
         try
         {
-            seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            using var process = Process.GetCurrentProcess();
+            seconds = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalSeconds;
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {

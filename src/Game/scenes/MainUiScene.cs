@@ -7,12 +7,16 @@ public static class MainUiScene
 {
     public const string Name = "1_Main_UI";
 
+    /// <summary>The loop that plays on a farm, the player's own or a friend's.</summary>
+    public const string Music = "farm";
+
     /// <summary>Builds the scene with the farm world that <paramref name="buildWorld"/> makes; without one, the sky and the ground stand for it.</summary>
     public static GameUIManager Build(Scene scene, Action<Scene>? buildWorld = null)
     {
         if (buildWorld != null) buildWorld(scene);
         else FarmWorldPlace.Build();
         new GameObject("QuillToast").AddComponent<QuillToast>();
+        QuillAudio.PlayMusic(Music);
         var hub = BuildScreen();
         new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
         return hub;

@@ -61,7 +61,7 @@ public partial class GameData : Component
         GameServices.Current.Register(this);
         var ahead = S.PreloadedCatalogs;
         S.PreloadedCatalogs = null;
-        if (ahead != null) mmmCatalogSet(ahead.GetAwaiter().GetResult());
+        if (ahead != null) _ = TakeCataloguesAsync(ahead);
         else mmmCatalogLoad();
 
         // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.

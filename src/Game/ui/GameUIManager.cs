@@ -93,7 +93,7 @@ public partial class GameUIManager : Component
     {
         if (Level >= level) return true;
         // The text is made here from its translation, so it goes to the toast as it is, not as a key.
-        QuillToast.mIns?.mmmToastShowText(UiKit.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        QuillToast.mIns?.mmmToastShowText(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
         return false;
     }
 

@@ -4,8 +4,8 @@ namespace Farmstead.Game.UI;
 
 public partial class QuillDialogManager
 {
-    public const string ExitTitle = "Exit Game?";
-    public const string ExitText = "Do you want to leave the game?";
+    public const string ExitTitle = "textExitTitle";
+    public const string ExitText = "textExitAsk";
     public const string SavingKey = "textSaving";
 
     /// <summary>The longest the game waits for the cloud's answer before it quits anyway, in real seconds.</summary>

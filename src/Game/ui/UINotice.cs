@@ -80,12 +80,12 @@ public class UINotice : QuillDialog
         mActionNo = question.OnNo;
         _asked++;
         isBtnActive = true;
-        if (mTextTitle != null) mTextTitle.Text = UiKit.Translate(mStr_Title);
-        if (mTextInfo != null) mTextInfo.Text = UiKit.Translate(mStr_Des);
-        if (mBtnTextYes != null) mBtnTextYes.Text = UiKit.Translate(mStr_Yes);
+        if (mTextTitle != null) mTextTitle.Text = QuillLanguage.Translate(mStr_Title);
+        if (mTextInfo != null) mTextInfo.Text = QuillLanguage.Translate(mStr_Des);
+        if (mBtnTextYes != null) mBtnTextYes.Text = QuillLanguage.Translate(mStr_Yes);
         var withNo = mStr_No != "";
         if (BtnNo != null) BtnNo.GameObject.SetActive(withNo);
-        if (withNo && mBtnTextNo != null) mBtnTextNo.Text = UiKit.Translate(mStr_No);
+        if (withNo && mBtnTextNo != null) mBtnTextNo.Text = QuillLanguage.Translate(mStr_No);
     }
 
     public void mmmBtnYes() => Answer(mActionYes);
