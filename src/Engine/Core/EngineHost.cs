@@ -72,6 +72,9 @@ public sealed class EngineHost : IDisposable
     public IPreferenceStore Prefs { get; }
     public IDeviceInfo Device { get; }
 
+    /// <summary>What the game keeps for this host (its services and per-host caches); disposed with the host.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>HTTP for the game backend and picture downloads; tests may put a stand-in here.</summary>
     public IWebService Web { get; set; } = new HttpWebService();
 
@@ -276,6 +279,7 @@ public sealed class EngineHost : IDisposable
         {
             Registry.DestroyEverything();
             Routines.Clear();
+            Services.Dispose();
             (Web as IDisposable)?.Dispose();
         }
         finally

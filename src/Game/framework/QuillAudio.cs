@@ -10,10 +10,10 @@ public class QuillAudio : Component
 {
     public const float OnVolume = 0.6f;
 
-    public static QuillAudio? mIns;
+    public static QuillAudio? mIns => GameServices.Instance<QuillAudio>();
 
     /// <summary>Loaded effects by name; a name is looked up once it has a sound.</summary>
-    public static readonly Dictionary<string, Sound> allSounds = new();
+    public static Dictionary<string, Sound> allSounds => GameServices.Current.Framework.Sounds;
 
     /// <summary>Volume of the music source.</summary>
     public float mMusic;
@@ -53,7 +53,7 @@ public class QuillAudio : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         mmmAudioLoads();
         DontDestroyOnLoad(GameObject);
     }
@@ -61,7 +61,7 @@ public class QuillAudio : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         // The sounds belong to the audio device of the host that is going away.
         allSounds.Clear();
     }

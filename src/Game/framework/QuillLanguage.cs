@@ -8,10 +8,10 @@ public class QuillLanguage : Component
 {
     private static readonly string[] Supported = { "id", "vn", "zh", "es", "it", "ru", "sv", "fr", "de", "jp", "pt" };
 
-    public static QuillLanguage? mIns;
+    public static QuillLanguage? mIns => GameServices.Instance<QuillLanguage>();
 
     /// <summary>The language code while no player record is loaded.</summary>
-    public static string mLanguageDefault = "";
+    public static string mLanguageDefault { get => GameServices.Current.Framework.mLanguageDefault; set => GameServices.Current.Framework.mLanguageDefault = value; }
 
     /// <summary>Lower-case key → text.</summary>
     public Dictionary<string, string> mLanguage = new();
@@ -45,7 +45,7 @@ public class QuillLanguage : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         // The region is taken as the language code as it stands: "vn" and "jp" have files, "cn" and "br" do not.
         if (string.IsNullOrEmpty(mLanguagePath)) mLanguagePath = (EngineHost.Current?.Device.RegionCode ?? "").ToLowerInvariant();
         mmmLanguageLoads();
@@ -55,7 +55,7 @@ public class QuillLanguage : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         mLanguageDefault = "";
     }
 

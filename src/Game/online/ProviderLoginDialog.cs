@@ -18,7 +18,7 @@ public class ProviderLoginDialog : Component
     public const int MaxPassword = 128;
 
     /// <summary>The window that is open, or null.</summary>
-    public static ProviderLoginDialog? Current { get; private set; }
+    public static ProviderLoginDialog? Current => GameServices.Instance<ProviderLoginDialog>();
 
     public InputField? mName;
     public InputField? mPassword;
@@ -46,14 +46,14 @@ public class ProviderLoginDialog : Component
         dialog._bridge = bridge;
         dialog._answer = answer;
         dialog.Build(canvas.Transform, bridge);
-        Current = dialog;
+        GameServices.Current.Register(dialog);
         Log.Info("ProviderLoginDialog open for " + bridge.Kind);
         return dialog;
     }
 
     protected override void OnDestroy()
     {
-        if (Current == this) Current = null;
+        GameServices.Running?.Unregister(this);
         // Gone without an answer (the scene went away): the asker hears no.
         if (_answer != null) Close(false, destroy: false);
     }
@@ -109,7 +109,7 @@ public class ProviderLoginDialog : Component
         var answer = _answer;
         _answer = null;
         if (mPassword) mPassword!.SetTextWithoutNotify("");
-        if (Current == this) Current = null;
+        GameServices.Running?.Unregister(this);
         if (destroy) Destroy(GameObject);
         Log.Info("ProviderLoginDialog closed, signed in " + signedIn);
         answer?.Invoke(signedIn);

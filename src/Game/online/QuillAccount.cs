@@ -20,7 +20,7 @@ public class QuillAccount : Component
     public const string KeyToken = "signin_token";
     public const string KeySecret = "device_secret";
 
-    public static QuillAccount? mIns;
+    public static QuillAccount? mIns => GameServices.Instance<QuillAccount>();
 
     /// <summary>The session's kind (<see cref="SignInKind"/>), "" when nobody is signed in.</summary>
     public string mKind = "";
@@ -53,14 +53,14 @@ public class QuillAccount : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         mmmRestore();
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Takes up the kept session; its token is used when it is the own account's.</summary>

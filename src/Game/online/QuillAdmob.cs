@@ -86,7 +86,6 @@ public partial class QuillAdmob : Component
         mmmUnitIds(host?.Device.InstallerName ?? "");
         lastTimeShowReward = ReadStamp(KeyLastReward);
         lastTimeShowInterstitial = ReadStamp(KeyLastInterstitial);
-        HalvekServerBase.AdvertDelays = mmmDelaysSet;
         if (_provider == null) Log.Warning("QuillAdmob: this platform has no advertising SDK; no advert will be ready");
     }
 
@@ -100,7 +99,6 @@ public partial class QuillAdmob : Component
         if (instance != this) return;
         runAdsRemove();
         instance = null;
-        if (HalvekServerBase.AdvertDelays == mmmDelaysSet) HalvekServerBase.AdvertDelays = null;
     }
 
     /// <summary>An install that did not come from the store uses the SDK's published test units; then the ids in use are set.</summary>

@@ -7,25 +7,15 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class GlobalServices
 {
-    /// <summary>The catalogues read ahead, off the main thread, while the window opens; read in place when null.</summary>
-    public static Task<GameCatalogs>? Catalogs { get; set; }
-
     public static void Ensure()
     {
         if (QuillSystem.mIns == null) new GameObject("QuillSystem").AddComponent<QuillSystem>();
         if (QuillEventManager.mIns == null) new GameObject("QuillEventManager").AddComponent<QuillEventManager>();
-        if (GameData.mIns == null)
-        {
-            // The hub takes the catalogues read ahead, or reads them itself, as it wakes.
-            GameData.PreloadedCatalogs = Catalogs;
-            Catalogs = null;
-            new GameObject("GameData").AddComponent<GameData>();
-        }
+        // The hub takes the catalogues read ahead (the services' PreloadedCatalogs), or reads them itself, as it wakes.
+        if (GameData.mIns == null) new GameObject("GameData").AddComponent<GameData>();
         if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
         if (QuillAudio.mIns == null) new GameObject("QuillAudio").AddComponent<QuillAudio>();
         if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        QuillDialogManager.ExitSave = new CloudExitSave();
-        FarmVisit.Install();
         if (QuillAccount.mIns == null) new GameObject("QuillAccount").AddComponent<QuillAccount>();
         if (HalvekServerBase.mIns == null) new GameObject("HalvekServerBase").AddComponent<HalvekServerBase>();
         if (QuillFireBase.mIns == null) new GameObject("QuillFireBase").AddComponent<QuillFireBase>();

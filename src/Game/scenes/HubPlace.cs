@@ -21,6 +21,13 @@ public class HubPlace : Component
 
     private float _refresh;
 
+    /// <summary>The place's own level badge and counters, which give way to the hub's live ones.</summary>
+    public IEnumerable<GameObject> PlaceHolders()
+    {
+        foreach (var label in new[] { mLevel, mCoins, mGems })
+            if (label?.Transform.Parent?.GameObject is { } holder) yield return holder;
+    }
+
     public static HubPlace Build()
     {
         var canvas = UIObject.CreateCanvas("Hub", CanvasOrder.Hud);

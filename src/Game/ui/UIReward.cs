@@ -10,8 +10,9 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class UIReward : QuillDialog
 {
-    public static DialogType mDialogType = DialogType._none;
-    public static List<PlayerItem>? arrPlayerItem;
+    /// <summary>The asker and the items, as handed over when the dialog opened.</summary>
+    public DialogType mDialogType = DialogType._none;
+    public List<PlayerItem>? arrPlayerItem;
 
     public RectTransform? mRT_;
     public GameObject? mGO_BtnClaim;
@@ -22,21 +23,27 @@ public class UIReward : QuillDialog
 
     public static readonly Template Template = UiKit.DialogTemplate<UIReward>(DialogType.UIReward, "textReward", new Vector2(1100, 560), Build);
 
-    /// <summary>Stores the asker and the items and opens the dialog at once.</summary>
-    public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items)
-    {
-        mDialogType = asker;
-        arrPlayerItem = items;
-        QuillDialogManager.mIns?.mmmShow(DialogType.UIReward, true);
-    }
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
+    /// <summary>Opens the dialog at once with the asker and the items.</summary>
+    public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items) =>
+        QuillDialogManager.mIns?.mmmShow(DialogType.UIReward, new RewardArgs(asker, items), true);
 
     /// <summary>Askers whose reward is already used up when the dialog opens: leaving without a claim would lose it.</summary>
     public static bool IsSpentAsker(DialogType asker) => asker is DialogType._menuSpin or DialogType._Reward or DialogType.UISpecialPack;
 
-    private static List<PlayerItem>? _unclaimed;
+    private static List<PlayerItem>? _unclaimed
+    {
+        get => GameServices.Current.Ui.unclaimedReward;
+        set => GameServices.Current.Ui.unclaimedReward = value;
+    }
 
     public override void mmmEnableVirtual()
     {
+        var handed = ArgsAs<RewardArgs>();
+        mDialogType = handed?.Asker ?? DialogType._none;
+        arrPlayerItem = handed?.Items;
         isClaimed = false;
         _unclaimed = IsSpentAsker(mDialogType) ? arrPlayerItem : null;
         isHiddenForBack = !IsSpentAsker(mDialogType);

@@ -15,6 +15,9 @@ public class UiExit : QuillDialog
 
     public static readonly Template Template = UiKit.DialogTemplate<UiExit>(DialogType.UiExit, QuillDialogManager.ExitTitle, new Vector2(980, 520), Build);
 
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
     private bool _leaving;
 
     public override void mmmEnableVirtual()

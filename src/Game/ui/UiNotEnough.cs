@@ -7,8 +7,9 @@ namespace Farmstead.Game.UI;
 /// <summary>The missing-goods dialog: the product that is short, how many, and the gems that buy the shortfall.</summary>
 public class UiNotEnough : QuillDialog
 {
-    public static UiNotEnough? instance;
-    public static MessagerUiNotEnought? mObj;
+    public static UiNotEnough? instance => GameServices.Instance<UiNotEnough>();
+    /// <summary>The product that is short and how many are needed, as handed over when the dialog opened.</summary>
+    public MessagerUiNotEnought? mObj;
 
     public List<ItemExpand> itemExpand = new();
     public ProductDataAssetItem? product;
@@ -22,19 +23,23 @@ public class UiNotEnough : QuillDialog
 
     public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 480), Build);
 
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        GameServices.Current.Register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     public override void mmmEnableVirtual()
     {
+        mObj = ArgsAs<MessagerUiNotEnought>();
         product = mObj?.productData;
         foreach (var row in itemExpand) row.GameObject.SetActive(false);
         if (product != null && itemExpand.Count > 0)

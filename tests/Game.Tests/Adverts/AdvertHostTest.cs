@@ -47,6 +47,7 @@ public abstract class AdvertHostTest : IDisposable
     private void Start()
     {
         Host = HeadlessBackend.CreateHost(new EngineOptions { ContentRoot = TestContent.Root, UserDataDir = UserData });
+        TestServices.Compose(Host);
         ((DeviceInfo)Host.Device).LocalClock = () => Now.DateTime;
         ((DeviceInfo)Host.Device).TimeZone = TimeZoneInfo.CreateCustomTimeZone("test", Now.Offset, "test", "test");
         Fake = new FakeAdvertProvider();
@@ -95,7 +96,6 @@ public abstract class AdvertHostTest : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        QuillSystem.Links = new RecordedQuillSystemLinks();
         try { Directory.Delete(UserData, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

@@ -104,7 +104,7 @@ public sealed class AdvertServiceTests : AdvertHostTest
     [Fact]
     public void The_configured_delay_sets_the_rewarded_wait_but_not_the_facade_delay()
     {
-        HalvekServerBase.AdvertDelays!(240, 60);
+        GameServices.Current.OnlineLinks.AdvertDelays(240, 60);
         Watch(AdvertKind.Rewarded);
         Watch(AdvertKind.Interstitial);
         Assert.Equal(60, Ads.isRewardReady());

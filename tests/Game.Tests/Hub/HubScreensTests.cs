@@ -32,22 +32,15 @@ public sealed class HubScreensTests : HubHostTest
     public void The_finder_starts_only_once_every_dialog_has_closed()
     {
         string? found = null;
-        GameUIManager.Finder = name => found = name;
-        try
-        {
-            UIReward.mmmUIRewardShow(DialogType.UIAchievement, null);
-            Wait(0.6f);
-            Hub.mmmRunFind("wheat");
-            Wait(0.5f);
-            Assert.Null(found);
-            Manager.mDialogShowing!.mmmDialogHidden(false);
-            Wait(1f);
-            Assert.Equal("wheat", found);
-        }
-        finally
-        {
-            GameUIManager.Finder = null;
-        }
+        Services.HubLinks.Finder = name => found = name;
+        UIReward.mmmUIRewardShow(DialogType.UIAchievement, null);
+        Wait(0.6f);
+        Hub.mmmRunFind("wheat");
+        Wait(0.5f);
+        Assert.Null(found);
+        Manager.mDialogShowing!.mmmDialogHidden(false);
+        Wait(1f);
+        Assert.Equal("wheat", found);
     }
 
     [Theory]

@@ -114,8 +114,10 @@ public sealed class CropRoadTests : GameFlowTest
         Assert.Equal(gold - wheat.price, Player.mmmItemGetAmount(GameItemType.Gold));
         Assert.False(PanelShown);
 
-        // The game clock carries it through its pictures to ripe.
+        // The game clock carries it through its pictures to ripe. The field's picture follows on its once-a-second
+        // update, whose phase against these frames depends on how long the server took over the saves.
         var growth = wheat.mTimeProduct();
+        WaitFor(() => field.inStatus != -1, "the field's next update");
         Assert.Equal(1, field.inStatus);
         // Frames a little over a second long: the game clock ticks once in each.
         for (var i = 0; i < growth / 2; i++) Host.Frame(1.01f);

@@ -9,29 +9,23 @@ public sealed class CataloguesReadAheadTests : DataHostTest
 {
     private static GameCatalogs Read() => GameCatalogs.Load(new ContentResources(TestContent.Root));
 
-    public override void Dispose()
-    {
-        GameData.PreloadedCatalogs = null;
-        base.Dispose();
-    }
-
     [Fact]
     public void Catalogues_read_by_the_time_the_hub_wakes_are_in_place_at_once()
     {
         var catalogs = Read();
-        GameData.PreloadedCatalogs = Task.FromResult(catalogs);
+        Services.State.PreloadedCatalogs = Task.FromResult(catalogs);
 
         AddHub();
 
         Assert.Same(catalogs.Shop, GameData.ShopAsset);
-        Assert.Null(GameData.PreloadedCatalogs);
+        Assert.Null(Services.State.PreloadedCatalogs);
     }
 
     [Fact]
     public void Catalogues_still_being_read_arrive_on_the_main_thread_with_the_next_frame()
     {
         var reading = new TaskCompletionSource<GameCatalogs>();
-        GameData.PreloadedCatalogs = reading.Task;
+        Services.State.PreloadedCatalogs = reading.Task;
         var catalogs = Read();
 
         AddHub();
@@ -48,7 +42,7 @@ public sealed class CataloguesReadAheadTests : DataHostTest
     [Fact]
     public void A_read_ahead_that_failed_is_done_again_in_place_and_logged()
     {
-        GameData.PreloadedCatalogs = Task.FromException<GameCatalogs>(new IOException("disk gone"));
+        Services.State.PreloadedCatalogs = Task.FromException<GameCatalogs>(new IOException("disk gone"));
         using var log = Log.BeginCapture();
 
         AddHub();

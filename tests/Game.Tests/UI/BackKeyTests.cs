@@ -24,9 +24,9 @@ public sealed class BackKeyTests : DialogHostTest
         BackKey();
 
         AssertExitPrompt();
-        Assert.Equal("textYes", UINotice.mStr_Yes);
-        Assert.Equal("textNo", UINotice.mStr_No);
-        Assert.Null(UINotice.mActionNo);
+        Assert.Equal("textYes", Notice.mStr_Yes);
+        Assert.Equal("textNo", Notice.mStr_No);
+        Assert.Null(Notice.mActionNo);
     }
 
     [Fact]

@@ -10,16 +10,12 @@ public static class FarmArt
 {
     public const float PixelsPerUnit = 100f;
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
-    private static EngineHost? _host;
 
     // Painting is the slow part; the paint is kept for the whole run, so a new host or a reloaded farm only uploads it.
     private static readonly Dictionary<string, PaintedPicture> Paint = new();
     private static readonly object Gate = new();
 
-    // While collecting, pictures are painted but not uploaded: they go into the atlas together.
-    private static List<(string, PaintedPicture)>? _collecting;
-    private static Sprite? _placeholder;
+    private static readonly Lazy<Sprite> CollectingPlaceholder = new(() => new Sprite(new Texture(1, 1, null, "farm/placeholder"), new RectF(0, 0, 1, 1)));
 
     // Set on a worker that paints ahead: pictures are painted into the kept paint and nothing else is touched.
     [ThreadStatic]
@@ -28,7 +24,18 @@ public static class FarmArt
     private static readonly Sprite PaintOnlyPlaceholder = new(new Texture(1, 1, null, "farm/painting"), new RectF(0, 0, 1, 1));
 
     /// <summary>How many pictures the running game holds.</summary>
-    public static int Pictures => Cache.Count;
+    public static int Pictures => EngineHost.Current?.Services.Find<Uploaded>()?.Sprites.Count ?? 0;
+
+    /// <summary>The pictures uploaded for one host: textures belong to the host that made them.</summary>
+    private sealed class Uploaded
+    {
+        public readonly Dictionary<string, Sprite> Sprites = new();
+
+        // While collecting, pictures are painted but not uploaded: they go into the atlas together.
+        public List<(string, PaintedPicture)>? Collecting;
+    }
+
+    private static Uploaded Of(EngineHost host) => host.Services.GetOrAdd(static () => new Uploaded());
 
     /// <summary>The picture of the key, painted by <paramref name="paint"/> inside the world box (min, max) around the pivot the first time.</summary>
     public static Sprite Picture(string key, Vector2 min, Vector2 max, Action<Painter> paint)
@@ -39,13 +46,7 @@ public static class FarmArt
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
-        if (!ReferenceEquals(host, _host))
-        {
-            // Textures belong to the host that made them.
-            Cache.Clear();
-            _host = host;
-        }
-        if (Cache.TryGetValue(key, out var cached)) return cached;
+        if (Of(host).Sprites.TryGetValue(key, out var cached)) return cached;
         var painted = PaintOnce(key, min, max, paint);
         return Upload(host, key, painted);
     }
@@ -57,22 +58,18 @@ public static class FarmArt
     public static void Preload(Action touchAll)
     {
         var host = EngineHost.Require();
-        if (!ReferenceEquals(host, _host))
-        {
-            Cache.Clear();
-            _host = host;
-        }
-        _collecting = new List<(string, PaintedPicture)>();
+        var uploaded = Of(host);
+        uploaded.Collecting = new List<(string, PaintedPicture)>();
         try
         {
             touchAll();
         }
         finally
         {
-            var collected = _collecting;
-            _collecting = null;
-            var wanted = collected.Where(c => !Cache.ContainsKey(c.Item1)).GroupBy(c => c.Item1).Select(g => g.First()).ToList();
-            foreach (var (key, sprite) in FarmAtlas.Pack(host.Backend.Graphics, wanted, PixelsPerUnit)) Cache[key] = sprite;
+            var collected = uploaded.Collecting;
+            uploaded.Collecting = null;
+            var wanted = collected.Where(c => !uploaded.Sprites.ContainsKey(c.Item1)).GroupBy(c => c.Item1).Select(g => g.First()).ToList();
+            foreach (var (key, sprite) in FarmAtlas.Pack(host.Backend.Graphics, wanted, PixelsPerUnit)) uploaded.Sprites[key] = sprite;
         }
     }
 
@@ -85,12 +82,7 @@ public static class FarmArt
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
-        if (!ReferenceEquals(host, _host))
-        {
-            Cache.Clear();
-            _host = host;
-        }
-        if (Cache.TryGetValue(key, out var cached)) return cached;
+        if (Of(host).Sprites.TryGetValue(key, out var cached)) return cached;
         return Upload(host, key, Painted(key, min, max, layers));
     }
 
@@ -157,10 +149,11 @@ public static class FarmArt
 
     private static Sprite Upload(EngineHost host, string key, PaintedPicture painted)
     {
-        if (_collecting != null)
+        var uploaded = Of(host);
+        if (uploaded.Collecting != null)
         {
-            _collecting.Add((key, painted));
-            return _placeholder ??= new Sprite(new Texture(1, 1, null, "farm/placeholder"), new RectF(0, 0, 1, 1));
+            uploaded.Collecting.Add((key, painted));
+            return CollectingPlaceholder.Value;
         }
         var pixels = new Color[painted.Width * painted.Height];
         var rgba = painted.Rgba;
@@ -168,7 +161,7 @@ public static class FarmArt
             pixels[i] = new Color(rgba[4 * i] / 255f, rgba[4 * i + 1] / 255f, rgba[4 * i + 2] / 255f, rgba[4 * i + 3] / 255f);
         var texture = host.Backend.Graphics.CreateTexture(painted.Width, painted.Height, pixels, "farm/" + key);
         var sprite = new Sprite(texture, new RectF(0, 0, painted.Width, painted.Height), painted.Pivot, PixelsPerUnit, key);
-        Cache[key] = sprite;
+        uploaded.Sprites[key] = sprite;
         return sprite;
     }
 

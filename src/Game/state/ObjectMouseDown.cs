@@ -1,4 +1,4 @@
-namespace Farmstead.Game.World;
+namespace Farmstead.Game.State;
 
 /// <summary>Kinds of tappable world objects. 0 in a tap message means a plain request to pan the camera.</summary>
 public enum ObjectMouseDown

@@ -1,4 +1,4 @@
-namespace Farmstead.Game.World;
+namespace Farmstead.Game.State;
 
 /// <summary>What an effect shows: something put into a world object, or a harvest taken out.</summary>
 public enum TypePut

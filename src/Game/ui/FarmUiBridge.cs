@@ -1,4 +1,4 @@
-namespace Farmstead.Game.Scenes;
+namespace Farmstead.Game.UI;
 
 /// <summary>
 /// Opens and closes the move widget on the grid's request (<c>OnShowUIMove</c>) where the interface hub cannot:
