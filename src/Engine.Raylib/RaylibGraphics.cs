@@ -23,7 +23,13 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     private readonly Utf8Line _utf8 = new();
     private readonly List<RlFont> _fonts = new();
     private readonly RlFont _builtInFont;
+    private readonly BatchCounter _batches = new();
+    private readonly uint _shapesTexture;
     private bool _inFrame;
+
+    // raylib's primitive kinds (rlgl's RL_TRIANGLES and RL_QUADS): a change of kind starts a new draw call.
+    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
 
     // Most draws in a frame share a tint; converting it once saves four float-to-byte conversions per sprite.
     private Color _lastTint = Color.White;
@@ -33,6 +39,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     {
         _window = window;
         _builtInFont = RL.GetFontDefault();
+        _shapesTexture = RL.GetShapesTexture().Id;
     }
 
     public int ScreenWidth => _window.Width;
@@ -43,12 +50,16 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     /// <summary>How long handing the last frame to the display took: raylib flushes its batch there and the driver renders and swaps.</summary>
     public double LastPresentMilliseconds { get; private set; }
 
+    /// <summary>How many draw calls raylib's batcher made for the last frame: one per run of draws sharing a texture.</summary>
+    public int LastFrameBatches => _batches.LastFrame;
+
     public void BeginFrame(Color clear)
     {
         if (_inFrame) EndFrame();
         _clips.Clear();
         RL.BeginDrawing();
         RL.ClearBackground(RaylibColors.ToRaylib(clear));
+        _batches.BeginFrame();
         _inFrame = true;
     }
 
@@ -57,6 +68,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         if (!_inFrame) return;
         if (_clips.Depth > 0) RL.EndScissorMode();
         _clips.Clear();
+        _batches.EndFrame();
         _window.BeforeFrameShown();
         var start = Stopwatch.GetTimestamp();
         RL.EndDrawing();
@@ -68,6 +80,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint)
     {
         if (texture.Handle is not Texture2D t) return;
+        _batches.Draw(t.Id, Quads);
         RL.DrawTexturePro(
             t,
             new Rectangle(source.X, source.Y, source.Width, source.Height),
@@ -77,34 +90,47 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             Tint(tint));
     }
 
-    public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color) =>
+    public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color)
+    {
+        _batches.Draw(_shapesTexture, Quads);
         RL.DrawRectanglePro(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), origin, rotation, Tint(color));
+    }
 
-    public void DrawRoundedRect(RectF rect, float roundness, Color color) =>
+    public void DrawRoundedRect(RectF rect, float roundness, Color color)
+    {
+        _batches.Draw(_shapesTexture, Quads, 64);
         // Zero segments lets raylib pick enough for a smooth corner at this size.
         RL.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Math.Clamp(roundness, 0f, 1f), 0, Tint(color));
+    }
 
     public void DrawRectOutline(RectF rect, float thickness, Color color)
     {
         if (thickness <= 0) return;
+        _batches.Draw(_shapesTexture, Quads, 4);
         RL.DrawRectangleLinesEx(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), thickness, Tint(color));
     }
 
     public void DrawCircle(Vector2 center, float radius, Color color)
     {
         if (!(radius > 0)) return;
+        _batches.Draw(_shapesTexture, Quads, 32);
         // A sector with zero segments gets as many as its size needs; DrawCircleV always uses 36.
         RL.DrawCircleSector(center, radius, 0f, 360f, 0, Tint(color));
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        // raylib strokes a line as plain triangles, not quads.
+        _batches.Draw(_shapesTexture, Triangles);
         RL.DrawLineEx(from, to, thickness, Tint(color));
+    }
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         // raylib culls triangles wound the wrong way; accept either winding.
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0) (b, c) = (c, b);
+        _batches.Draw(_shapesTexture, Quads);
         RL.DrawTriangle(a, b, c, Tint(color));
     }
 
@@ -122,6 +148,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
             if (line.Length > 0)
             {
+                _batches.Draw(f.Texture.Id, Quads, line.Length);
                 fixed (byte* p = _utf8.Encode(line))
                     RL.DrawTextEx(f, (sbyte*)p, new Vector2(position.X, y), size, spacing, tint);
             }
@@ -158,12 +185,14 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void BeginClip(RectF rect)
     {
         var clip = _clips.Push(rect);
+        _batches.Flush();
         RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
     public void EndClip()
     {
         if (!_clips.Pop()) return;
+        _batches.Flush();
         if (_clips.Current is { } outer) RL.BeginScissorMode(outer.X, outer.Y, outer.Width, outer.Height);
         else RL.EndScissorMode();
     }
