@@ -28,7 +28,7 @@ public static class FarmSceneBuilder
         DialogWorldLinks.StopCamera ??= () => CameraManager.mIns?.mmmCameraMoveStop();
         DialogWorldLinks.IsCameraHeld ??= () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
 
-        FarmArt.Preload(FarmArtSet.TouchAll);
+        FarmArtSet.Preload();
 
         var camGo = new GameObject("Main Camera");
         camGo.Transform.Position = new Vector3(FarmMapLayout.Home, -10);

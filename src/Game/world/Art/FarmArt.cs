@@ -25,10 +25,30 @@ public static class FarmArt
     [ThreadStatic]
     private static bool _paintOnly;
 
+    // The keys the worker painting ahead was asked for, in order, so it can pack them.
+    [ThreadStatic]
+    private static List<string>? _touched;
+
+    // The pages packed by the worker during the loading bar, for the farm's start to upload.
+    private static Task<FarmAtlas?>? _ahead;
+
+    /// <summary>The key of the icon sheet when it is packed with the farm's pictures.</summary>
+    public const string IconSheetKey = "icon_sheet";
+
     private static readonly Sprite PaintOnlyPlaceholder = new(new Texture(1, 1, null, "farm/painting"), new RectF(0, 0, 1, 1));
 
     /// <summary>How many pictures the running game holds.</summary>
     public static int Pictures => Cache.Count;
+
+    /// <summary>The icon sheet where it lies in the farm's atlas, or null before the farm packed it (or without one).</summary>
+    public static Sprite? IconSheet
+    {
+        get
+        {
+            var host = EngineHost.Current;
+            return host != null && ReferenceEquals(host, _host) ? Cache.GetValueOrDefault(IconSheetKey) : null;
+        }
+    }
 
     /// <summary>The picture of the key, painted by <paramref name="paint"/> inside the world box (min, max) around the pivot the first time.</summary>
     public static Sprite Picture(string key, Vector2 min, Vector2 max, Action<Painter> paint)
@@ -36,6 +56,7 @@ public static class FarmArt
         if (_paintOnly)
         {
             PaintOnce(key, min, max, paint);
+            _touched?.Add(key);
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
@@ -51,10 +72,12 @@ public static class FarmArt
     }
 
     /// <summary>
-    /// Paints everything <paramref name="touchAll"/> asks for and packs it into atlas pages, so those pictures draw
-    /// from a few textures; pictures asked for later get textures of their own.
+    /// Paints everything <paramref name="touchAll"/> asks for and packs it, with the icon sheet when one is given,
+    /// into atlas pages, so those pictures draw from one texture; pictures asked for later get textures of their
+    /// own. When the pages were packed ahead on a worker (<see cref="PaintAhead"/>), this waits for them and
+    /// only uploads.
     /// </summary>
-    public static void Preload(Action touchAll)
+    public static void Preload(Action touchAll, Func<PaintedPicture?>? iconSheet = null)
     {
         var host = EngineHost.Require();
         if (!ReferenceEquals(host, _host))
@@ -62,6 +85,7 @@ public static class FarmArt
             Cache.Clear();
             _host = host;
         }
+        var ahead = TakeAhead();
         _collecting = new List<(string, PaintedPicture)>();
         try
         {
@@ -71,8 +95,41 @@ public static class FarmArt
         {
             var collected = _collecting;
             _collecting = null;
-            var wanted = collected.Where(c => !Cache.ContainsKey(c.Item1)).GroupBy(c => c.Item1).Select(g => g.First()).ToList();
-            foreach (var (key, sprite) in FarmAtlas.Pack(host.Backend.Graphics, wanted, PixelsPerUnit)) Cache[key] = sprite;
+            var wanted = new List<(string Key, PaintedPicture Picture)>();
+            var keys = new HashSet<string>();
+            foreach (var c in collected)
+                if (!Cache.ContainsKey(c.Item1) && keys.Add(c.Item1)) wanted.Add(c);
+            var needSheet = iconSheet != null && !Cache.ContainsKey(IconSheetKey);
+            var atlas = ahead;
+            if (atlas == null || wanted.Exists(w => !atlas.Holds(w.Key)) || (needSheet && !atlas.Holds(IconSheetKey)))
+            {
+                if (needSheet && iconSheet!() is { } sheet) wanted.Add((IconSheetKey, sheet));
+                atlas = wanted.Count > 0 ? FarmAtlas.Pack(wanted) : null;
+            }
+            if (atlas != null)
+            {
+                var graphics = host.Backend.Graphics;
+                var (sprites, shapes, texels) = atlas.Upload(graphics, PixelsPerUnit);
+                foreach (var (key, sprite) in sprites) Cache[key] = sprite;
+                graphics.UseShapeTexels(shapes, texels);
+            }
+        }
+    }
+
+    /// <summary>The pages packed ahead, once the worker is done; null when none were or packing failed.</summary>
+    private static FarmAtlas? TakeAhead()
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        if (ahead == null) return null;
+        try
+        {
+            return ahead.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("FarmArt packing ahead", e);
+            return null;
         }
     }
 
@@ -82,6 +139,7 @@ public static class FarmArt
         if (_paintOnly)
         {
             Painted(key, min, max, layers);
+            _touched?.Add(key);
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
@@ -95,26 +153,41 @@ public static class FarmArt
     }
 
     /// <summary>
-    /// Paints, on a worker thread, every picture <paramref name="touchAll"/> asks for into the kept paint, so the
-    /// farm's start only packs and uploads them. What it has not reached by then is painted there as usual.
-    /// <paramref name="touchAll"/> must only ask for pictures: it runs off the main thread.
+    /// Paints, on a worker thread, every picture <paramref name="touchAll"/> asks for into the kept paint and packs
+    /// them, with the icon sheet when one is given, into atlas pages, so the farm's start only uploads them. What
+    /// it has not reached by then is painted there as usual. <paramref name="touchAll"/> and
+    /// <paramref name="iconSheet"/> must only ask for pictures and read files: they run off the main thread.
     /// </summary>
-    public static Task PaintAhead(Action touchAll) => Task.Run(() =>
+    public static Task PaintAhead(Action touchAll, Func<PaintedPicture?>? iconSheet = null)
     {
-        _paintOnly = true;
-        try
+        var task = Task.Run(() =>
         {
-            touchAll();
-        }
-        catch (Exception e)
-        {
-            Log.Exception("FarmArt painting ahead", e);
-        }
-        finally
-        {
-            _paintOnly = false;
-        }
-    });
+            _paintOnly = true;
+            _touched = new List<string>();
+            try
+            {
+                touchAll();
+                var pictures = new List<(string, PaintedPicture)>(_touched.Count + 1);
+                lock (Gate)
+                    foreach (var key in _touched)
+                        if (Paint.TryGetValue(key, out var painted)) pictures.Add((key, painted));
+                if (iconSheet?.Invoke() is { } sheet) pictures.Add((IconSheetKey, sheet));
+                return FarmAtlas.Pack(pictures);
+            }
+            catch (Exception e)
+            {
+                Log.Exception("FarmArt painting ahead", e);
+                return null;
+            }
+            finally
+            {
+                _paintOnly = false;
+                _touched = null;
+            }
+        });
+        _ahead = task;
+        return task;
+    }
 
     private static PaintedPicture Painted(string key, Vector2 min, Vector2 max, (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
     {
@@ -162,11 +235,10 @@ public static class FarmArt
             _collecting.Add((key, painted));
             return _placeholder ??= new Sprite(new Texture(1, 1, null, "farm/placeholder"), new RectF(0, 0, 1, 1));
         }
-        var pixels = new Color[painted.Width * painted.Height];
-        var rgba = painted.Rgba;
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = new Color(rgba[4 * i] / 255f, rgba[4 * i + 1] / 255f, rgba[4 * i + 2] / 255f, rgba[4 * i + 3] / 255f);
-        var texture = host.Backend.Graphics.CreateTexture(painted.Width, painted.Height, pixels, "farm/" + key);
+        // The kept paint stays as painted; the copy gets its hidden edge coloured for filtering.
+        var rgba = (byte[])painted.Rgba.Clone();
+        AlphaBleed.Apply(rgba, painted.Width, painted.Height);
+        var texture = host.Backend.Graphics.CreateTextureRgba(painted.Width, painted.Height, rgba, "farm/" + key);
         var sprite = new Sprite(texture, new RectF(0, 0, painted.Width, painted.Height), painted.Pivot, PixelsPerUnit, key);
         Cache[key] = sprite;
         return sprite;
