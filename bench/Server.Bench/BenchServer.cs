@@ -21,7 +21,7 @@ internal sealed class BenchServer : IAsyncDisposable
     public static async Task<BenchServer> StartAsync()
     {
         var folder = Directory.CreateTempSubdirectory("farmstead-bench-").FullName;
-        var server = await GameServer.StartAsync(new ServerOptions { DatabasePath = Path.Combine(folder, "bench.db"), Port = 0 });
+        var server = await GameServer.StartAsync(new ServerOptions { DatabasePath = Path.Combine(folder, "bench.db"), Port = 0, Environment = _ => null });
         return new BenchServer(folder, server);
     }
 
@@ -63,6 +63,24 @@ internal sealed class BenchServer : IAsyncDisposable
         ["mDeviceID"] = id, ["mID_FB"] = "", ["mID_Google"] = "", ["mID_Apple"] = "", ["mName"] = name, ["mIDIcon"] = 4,
         ["mIDFlag"] = 12, ["mIDVip"] = 0, ["mIDBorderIcon"] = 2, ["urlIcGoogle"] = "", ["urlIcFacebook"] = "",
     });
+
+    /// <summary>A player record of about <paramref name="size"/> characters once sent as a string, with its counter <c>n</c>.</summary>
+    public static string Record(string id, int n, int size)
+    {
+        // Buildings as the game writes them; each one is about 140 bytes sent, its quotes escaped as \\u0022.
+        var count = Math.Max(1, size / 140);
+        return JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["mDeviceID"] = id, ["n"] = n, ["mName"] = "Bench " + id,
+            ["list"] = Enumerable.Range(0, count).Select(b => new Dictionary<string, object>
+            {
+                ["mID_Build"] = b, ["mPosX"] = b * 1.25, ["mPosY"] = -b * 0.75, ["mAreaX"] = b % 40, ["mName"] = "Bakery",
+            }),
+        });
+    }
+
+    /// <summary>A stored value as a cloud read gives it back: quoted, with only backslash and double quote escaped.</summary>
+    public static string Quoted(string value) => "\"" + value.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 
     public async ValueTask DisposeAsync()
     {

@@ -23,6 +23,7 @@ internal sealed class Latencies
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)] * 1000.0 / Stopwatch.Frequency;
     }
 
-    public string Summary() => string.Format(CultureInfo.InvariantCulture,
-        "median {0:F3} ms, p99 {1:F3} ms, max {2:F3} ms ({3} requests)", Percentile(0.5), Percentile(0.99), Percentile(1), Count);
+    /// <summary>The figures as <c>key=value</c> pairs: p50_ms, p99_ms, max_ms and the request count.</summary>
+    public string Figures() => string.Format(CultureInfo.InvariantCulture,
+        "requests={0} p50_ms={1:F3} p99_ms={2:F3} max_ms={3:F3}", Count, Percentile(0.5), Percentile(0.99), Percentile(1));
 }

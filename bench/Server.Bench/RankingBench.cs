@@ -55,12 +55,11 @@ internal static class RankingBench
             }
         }
 
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "ranking: {0} players, pages of {1} over loopback", Players + 1, PageSize));
-        Console.WriteLine("  any page:   " + any.Summary());
-        Console.WriteLine("  first page: " + first.Summary());
-        Console.WriteLine("  last page:  " + deepest.Summary());
-        var met = any.Percentile(0.99) < GoalMs && deepest.Percentile(0.99) < GoalMs;
-        Console.WriteLine(met ? $"  goal met: p99 under {GoalMs} ms" : $"  goal missed: p99 not under {GoalMs} ms");
+        foreach (var (name, latencies) in new[] { ("ranking_any_page", any), ("ranking_first_page", first), ("ranking_last_page", deepest) })
+        {
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "case={0} players={1} page_size={2} {3} goal_p99_ms={4} goal_met={5}",
+                name, Players + 1, PageSize, latencies.Figures(), GoalMs, latencies.Percentile(0.99) < GoalMs ? "yes" : "no"));
+        }
         return 0;
     }
 

@@ -7,8 +7,9 @@ namespace Farmstead.Engine.Raylib;
 /// <summary>Sound through raylib's mixer. Without a playback device it stays silent: every call is accepted and does nothing.</summary>
 public sealed class RaylibAudio : IAudioDevice, IDisposable
 {
-    // Short clips are decoded as they load, so the first play does not stall; longer files wait until they are needed.
-    private const int DecodeAtLoadBytes = 512 * 1024;
+    // Short clips are decoded as they load, so the first play does not stall; longer files (the music loops, which
+    // are streamed) wait until they are needed.
+    private const int DecodeAtLoadBytes = 192 * 1024;
 
     private readonly List<RaylibClip> _clips = new();
     private RaylibClip? _music;
@@ -19,6 +20,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     public RaylibAudio(bool openDevice = true)
     {
         if (!openDevice) return;
+        AlsaErrors.Silence();
         RL.InitAudioDevice();
         IsAvailable = RL.IsAudioDeviceReady();
         if (!IsAvailable)

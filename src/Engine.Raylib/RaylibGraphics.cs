@@ -340,6 +340,65 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         return new Font(name, size, font);
     }
 
+    public Font? LoadFont(IReadOnlyList<FontPart> parts, string name, int baseSize)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var size = Math.Clamp(baseSize, 8, 256);
+        var pieces = new List<(IntPtr Glyphs, int Count)>();
+        var total = 0;
+        foreach (var part in parts)
+        {
+            if (part.Data.Length == 0 || part.Codepoints.Count == 0) continue;
+            var points = part.Codepoints.ToArray();
+            GlyphInfo* glyphs;
+            fixed (byte* data = part.Data)
+            fixed (int* cps = points)
+                glyphs = RL.LoadFontData(data, part.Data.Length, size, cps, points.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                Log.Warning($"RaylibGraphics: could not read a part of font '{name}'.");
+                continue;
+            }
+            pieces.Add(((IntPtr)glyphs, points.Length));
+            total += points.Length;
+        }
+        if (total == 0)
+        {
+            Log.Warning($"RaylibGraphics: could not load font '{name}'.");
+            return null;
+        }
+
+        // One glyph table and one atlas, as raylib builds for a single file, so text of any script draws from one texture.
+        var all = (GlyphInfo*)RL.MemAlloc((uint)(total * sizeof(GlyphInfo)));
+        var at = 0;
+        foreach (var (glyphs, count) in pieces)
+        {
+            Buffer.MemoryCopy((void*)glyphs, all + at, (long)(total - at) * sizeof(GlyphInfo), (long)count * sizeof(GlyphInfo));
+            RL.MemFree((void*)glyphs);
+            at += count;
+        }
+        const int padding = 4;
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(all, &recs, total, size, padding, 0);
+        var texture = RL.LoadTextureFromImage(atlas);
+        for (var i = 0; i < total; i++)
+        {
+            RL.UnloadImage(all[i].Image);
+            all[i].Image = RL.ImageFromImage(atlas, recs[i]);
+        }
+        RL.UnloadImage(atlas);
+        var font = new RlFont { BaseSize = size, GlyphCount = total, GlyphPadding = padding, Texture = texture, Recs = recs, Glyphs = all };
+        if (!RL.IsTextureValid(texture))
+        {
+            RL.UnloadFont(font);
+            Log.Warning($"RaylibGraphics: the GPU refused the atlas of font '{name}'.");
+            return null;
+        }
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts.Add(font);
+        return new Font(name, size, font);
+    }
+
     public void Dispose()
     {
         _order.Clear();

@@ -18,6 +18,7 @@ public sealed class RaylibInput : IInputDevice
         into.KeysHeld.Clear();
         into.TypedChars.Clear();
         into.WheelDelta = 0;
+        into.TouchPoints = 0;
         into.CloseRequested = false;
         Array.Clear(into.ButtonsHeld);
         if (!_window.IsOpen) return;
@@ -28,6 +29,7 @@ public sealed class RaylibInput : IInputDevice
         into.ButtonsHeld[1] = RL.IsMouseButtonDown(MouseButton.Right);
         into.ButtonsHeld[2] = RL.IsMouseButtonDown(MouseButton.Middle);
         into.WheelDelta = RL.GetMouseWheelMove();
+        into.TouchPoints = RL.GetTouchPointCount();
 
         foreach (var (key, raylib) in KeyMap.Pairs)
             if (RL.IsKeyDown(raylib)) into.KeysHeld.Add(key);

@@ -3,6 +3,7 @@ using Farmstead.Engine.Content;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Diagnostics;
 using Farmstead.Engine.Raylib;
+using Farmstead.Game.Framework;
 using Farmstead.Game.Online;
 using Farmstead.Game.Scenes;
 using Farmstead.Game.State;
@@ -76,14 +77,17 @@ public static class DesktopApp
             // The embedded server starts while the window opens and the fonts load.
             var phases = System.Diagnostics.Stopwatch.StartNew();
             starting = options.Server == null ? EmbeddedServer.StartAsync(dataDir) : null;
-            GlobalServices.Catalogs = Task.Run(() => GameCatalogs.Load(new ContentResources(content)));
+            var catalogs = Task.Run(() => GameCatalogs.Load(new ContentResources(content)));
             // Multisampling doubles the cost of drawing in software GL and does nothing for textured sprites.
             using var backend = OpenBackend(new RaylibWindowOptions { Msaa = false });
             var window = phases.Elapsed.TotalSeconds;
             using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir });
+            // The game's services live with the host: the data hub takes the catalogues read ahead as it wakes.
+            GameServices.Of(host).State.PreloadedCatalogs = catalogs;
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));
             UiFonts.Use(fonts.Regular, fonts.Bold);
             var faces = phases.Elapsed.TotalSeconds;
+            DesktopPlatform.Install(host, options, fonts, dataDir);
             server = Connect(options, starting);
             var serverUp = phases.Elapsed.TotalSeconds;
             GameScenes.Register(host);
@@ -99,6 +103,7 @@ public static class DesktopApp
             Log.Info(FormattableString.Invariant($"Farmstead start-up: window {window:0.000} s, fonts {faces - window:0.000} s, server {serverUp - faces:0.000} s, first scene {phases.Elapsed.TotalSeconds - serverUp:0.000} s."));
 
             var raylibWindow = backend.RaylibWindow;
+            using var signals = new StopSignals(host);
             long frames;
             using var timed = options.Seconds != null || options.Until != null
                 ? new TimedExit(host, raylibWindow, options.Seconds, options.Until, options.Screenshot)
@@ -137,8 +142,6 @@ public static class DesktopApp
             // A start that failed later (no window) still has a server to stop.
             if (server == null && starting != null) server = Started(starting);
             if (server != null) server.StopAsync().GetAwaiter().GetResult();
-            BackendSession.Clear();
-            GlobalServices.Catalogs = null;
             Log.CloseFile();
         }
     }

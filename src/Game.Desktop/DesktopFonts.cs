@@ -1,18 +1,18 @@
 using Farmstead.Engine.Content;
-using Farmstead.Engine.Diagnostics;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Raylib;
+using Farmstead.Game.UI;
 
 namespace Farmstead.Desktop;
 
-/// <summary>The game's two faces, loaded from content with the glyphs its translations need.</summary>
+/// <summary>
+/// The game's two faces, loaded from content with the glyphs its translations need. Each face is Noto Sans with
+/// the CJK subset behind it (<see cref="UiFontFiles"/>): a character Noto Sans lacks is taken from the subset into
+/// the same atlas, so any text draws from one font.
+/// </summary>
 public sealed class DesktopFonts
 {
-    /// <summary>Glyphs are rasterised this tall; text is drawn scaled down from them, so they stay crisp at heading sizes.</summary>
-    public const int BaseSize = 64;
-
-    public const string RegularPath = "fonts/NotoSans-Regular.ttf";
-    public const string BoldPath = "fonts/NotoSans-Bold.ttf";
+    public const int BaseSize = UiFontFiles.BaseSize;
 
     private DesktopFonts(Font? regular, Font? bold)
     {
@@ -30,21 +30,21 @@ public sealed class DesktopFonts
         ArgumentNullException.ThrowIfNull(graphics);
         ArgumentNullException.ThrowIfNull(content);
         var codepoints = FontCodepoints.For(TranslationTexts(content));
-        var regular = LoadOne(graphics, content, RegularPath, "NotoSans-Regular", codepoints);
-        var bold = LoadOne(graphics, content, BoldPath, "NotoSans-Bold", codepoints);
+        var regular = LoadOne(graphics, content, UiFontFiles.Regular, "NotoSans-Regular", codepoints);
+        var bold = LoadOne(graphics, content, UiFontFiles.Bold, "NotoSans-Bold", codepoints);
         if (regular != null) graphics.DefaultFont = regular;
         return new DesktopFonts(regular, bold);
     }
 
-    private static Font? LoadOne(IGraphicsDevice graphics, ContentResources content, string path, string name, int[] codepoints)
+    private static Font? LoadOne(IGraphicsDevice graphics, ContentResources content, IReadOnlyList<string> paths, string name, int[] codepoints)
     {
-        var bytes = content.LoadBytes(path);
-        if (bytes == null)
-        {
-            Log.Error($"DesktopFonts: font {path} is missing from the content folder.");
-            return null;
-        }
-        return graphics.LoadFont(bytes, name, BaseSize, codepoints);
+        var data = new List<byte[]>();
+        var faces = UiFontFiles.Read(content, paths, data);
+        if (faces.Files.Count == 0) return null;
+        var split = faces.Split(codepoints);
+        var parts = new List<FontPart>();
+        for (var i = 0; i < data.Count; i++) parts.Add(new FontPart(data[i], split[i]));
+        return graphics.LoadFont(parts, name, BaseSize);
     }
 
     /// <summary>Every translation file's text: any character a translator used needs a glyph.</summary>

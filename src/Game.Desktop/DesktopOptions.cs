@@ -21,6 +21,8 @@ public sealed class DesktopOptions
                               (a standalone server's sync key is read from FARMSTEAD_API_KEY)
           --guest             sign in as a guest at once, without waiting for a tap
           --signin PROVIDER   open the google or facebook sign-in window as soon as the sign-in panel shows
+          --ads-fail          every advert load fails with no fill, to play the paths without a video
+          --notification ID   the game was opened from the reminder with this id (see notifications.json)
           --seconds N         leave through the exit path (the save is flushed) after N seconds
           --until SCREEN      leave through the exit path a few frames after SCREEN shows (signin, provider
                               or farm); --seconds is then a guard, and running out of it is a failure
@@ -40,6 +42,12 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public bool Guest { get; private set; }
     public string? SignIn { get; private set; }
+
+    /// <summary>The local adverts fail every load with no fill.</summary>
+    public bool AdsFail { get; private set; }
+
+    /// <summary>The id of the reminder the game was opened from; null for an ordinary start.</summary>
+    public int? Notification { get; private set; }
 
     /// <summary>Seconds of real time after which the game leaves through its exit path; null plays on.</summary>
     public double? Seconds { get; private set; }
@@ -92,6 +100,18 @@ public sealed class DesktopOptions
                     break;
                 case "--guest":
                     o.Guest = true;
+                    break;
+                case "--ads-fail":
+                    o.AdsFail = true;
+                    break;
+                case "--notification":
+                    if (!TakeValue(args, ref i, flag, out var reminder, out error)) return null;
+                    if (!TryPositive(reminder, out var id))
+                    {
+                        error = $"--notification needs a reminder's id, a positive whole number, not '{reminder}'.";
+                        return null;
+                    }
+                    o.Notification = id;
                     break;
                 case "--signin":
                     if (!TakeValue(args, ref i, flag, out var provider, out error)) return null;

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Security.Cryptography;
 using Farmstead.Server.Auth;
 using Farmstead.Server.Endpoints;
 using Farmstead.Server.Hosting;
@@ -39,17 +38,27 @@ public sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var settings = ServerSettings.Load(options.SettingsPath);
-        var apiKey = (string.IsNullOrEmpty(options.ApiKey) ? null : options.ApiKey) ?? settings.apiKey ?? NewApiKey();
+        var apiKey = ApiKeySource.Resolve(options, settings);
         var databasePath = Path.GetFullPath(options.DatabasePath);
         Directory.CreateDirectory(Path.GetDirectoryName(databasePath)!);
         var database = new Database(databasePath);
-        database.CreateSchema();
+        try
+        {
+            database.Open();
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+        var tokenIdle = options.TokenIdleLifetime ?? TimeSpan.FromDays(settings.tokenIdleDays);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = JsonBody.MaxBytes;
+            // Each path checks its own, smaller limit as it reads.
+            kestrel.Limits.MaxRequestBodySize = BodyLimits.DrainBytes;
             kestrel.Listen(IPAddress.Loopback, options.Port);
         });
         builder.Services.AddRoutingCore();
@@ -60,17 +69,20 @@ public sealed class GameServer : IAsyncDisposable
             builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         }
         var app = builder.Build();
+        app.UseMiddleware<FaultBarrier>();
         app.UseMiddleware<LoopbackGuard>();
-        MapEndpoints(app, database, settings, apiKey, options.Clock);
+        var tokens = new TokenStore(database, options.Clock, tokenIdle);
+        MapEndpoints(app, database, tokens, settings, apiKey, options.Clock);
 
         try
         {
+            await tokens.SweepAsync();
             await app.StartAsync();
         }
         catch
         {
             await app.DisposeAsync();
-            database.Release();
+            database.Dispose();
             throw;
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
@@ -87,21 +99,21 @@ public sealed class GameServer : IAsyncDisposable
         stopped = true;
         await app.StopAsync();
         await app.DisposeAsync();
-        database.Release();
+        database.Dispose();
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
-    private static void MapEndpoints(WebApplication app, Database database, ServerSettings settings, string apiKey, TimeProvider clock)
+    private static void MapEndpoints(WebApplication app, Database database, TokenStore tokens, ServerSettings settings, string apiKey, TimeProvider clock)
     {
         var accounts = new AccountStore(database, clock);
-        var tokens = new TokenStore(database, clock);
         var users = new UserStore(database);
         var friends = new FriendStore(database, clock);
         var bearer = new BearerFilter(tokens);
         var json = new JsonContentFilter();
 
         new ConfigEndpoints(settings.config).Map(app);
+        new AvatarEndpoints(accounts).Map(app);
 
         var brae = app.MapGroup("brae").AddEndpointFilter(json).AddEndpointFilter(bearer);
         new SyncEndpoints(users, apiKey, clock).Map(brae);
@@ -116,13 +128,6 @@ public sealed class GameServer : IAsyncDisposable
 
         var authOpen = app.MapGroup("auth").AddEndpointFilter(json);
         var authSignedIn = app.MapGroup("auth").AddEndpointFilter(json).AddEndpointFilter(bearer);
-        new AuthEndpoints(accounts, tokens).Map(authOpen, authSignedIn);
-    }
-
-    // 39 letters and digits, the shape of the key the client is built with.
-    private static string NewApiKey()
-    {
-        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
-        return RandomNumberGenerator.GetString(alphabet, 39);
+        new AuthEndpoints(accounts, tokens, new SignInLimiter(clock, SignInLimits.Default)).Map(authOpen, authSignedIn);
     }
 }

@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 using Farmstead.Server;
 
 // Standalone: several game windows share one server. Usage:
-//   dotnet run --project src/Server -- --urls http://127.0.0.1:PORT --db FILE [--settings FILE]
+//   FARMSTEAD_API_KEY=KEY dotnet run --project src/Server -- --urls http://127.0.0.1:PORT --db FILE [--settings FILE]
+// The windows are started with the same FARMSTEAD_API_KEY. Port 0 picks a free one; the first line printed names it.
 string? urls = null, db = null, settings = null;
 for (var i = 0; i < args.Length; i++)
 {
@@ -39,10 +40,21 @@ if (urls is not null)
     port = uri.Port;
 }
 
-await using var server = await GameServer.StartAsync(new ServerOptions
+GameServer server;
+try
 {
-    DatabasePath = db, SettingsPath = settings, Port = port, LogToConsole = true,
-});
+    server = await GameServer.StartAsync(new ServerOptions
+    {
+        DatabasePath = db, SettingsPath = settings, Port = port, LogToConsole = true, RequireApiKey = true,
+    });
+}
+catch (InvalidDataException e)
+{
+    // A missing key or a broken settings file is the operator's to fix: say what, without a stack trace.
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+await using var running = server;
 Console.WriteLine($"Farmstead server listening on {server.BaseAddress} (cloud root \"{server.CloudRoot}\")");
 
 // Ctrl+C and a plain kill both stop the server cleanly, so the database is closed properly.

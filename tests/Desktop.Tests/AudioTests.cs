@@ -1,5 +1,8 @@
 using System.Text;
+using System.Text.Json;
+using Farmstead.Desktop;
 using Farmstead.Engine.Raylib;
+using RL = Raylib_cs.Raylib;
 
 namespace Farmstead.Desktop.Tests;
 
@@ -49,6 +52,51 @@ public sealed class AudioTests
         audio.PlayMusic(sound!, 1f, loop: false);
         audio.Update();
         audio.StopMusic();
+    }
+
+    // The effects the game's code plays, the clearing tools' sounds and those of the mini-games; the animals' come from the catalogue.
+    private static readonly string[] NamedSounds =
+    [
+        "tap", "sfxOpenPopup", "sfxHarvest", "sfxClickRewardVideo", "sell", "sfxCar", "beep", "firework", "sfxLevelUp",
+        "shine_short", "SingleWaveLoop", "hammer", "saw", "shovel", "wheel_rotate", "slots_spin_stop", "wheel_win",
+    ];
+
+    [Fact]
+    public void Every_sound_the_game_names_ships_as_a_short_clip_and_each_loop_as_a_tune_of_twenty_to_forty_seconds()
+    {
+        var content = ContentLocator.Find(null, AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder");
+        using var prefabs = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "catalog", "prefabs.json")));
+        var animals = prefabs.RootElement.GetProperty("arrBuildingPrefab").EnumerateArray()
+            .Select(p => p.GetProperty("nameSound").GetString()).Where(n => !string.IsNullOrEmpty(n)).ToArray();
+        Assert.NotEmpty(animals);
+
+        foreach (var name in NamedSounds.Concat(animals!))
+        {
+            var (seconds, _) = Decode(Path.Combine(content, "Sounds", name + ".ogg"));
+            Assert.InRange(seconds, 0.03, 4.0);
+        }
+        foreach (var name in new[] { "loading", "farm" })
+        {
+            var (seconds, channels) = Decode(Path.Combine(content, "music", name + ".ogg"));
+            Assert.InRange(seconds, 20.0, 40.0);
+            Assert.Equal(2u, channels);
+        }
+    }
+
+    private static (double Seconds, uint Channels) Decode(string file)
+    {
+        Assert.True(File.Exists(file), "missing " + file);
+        var wave = RL.LoadWaveFromMemory(".ogg", File.ReadAllBytes(file));
+        try
+        {
+            Assert.True(RL.IsWaveValid(wave), "cannot decode " + file);
+            // raylib counts frames here (one sample per channel).
+            return ((double)wave.SampleCount / wave.SampleRate, wave.Channels);
+        }
+        finally
+        {
+            RL.UnloadWave(wave);
+        }
     }
 
     /// <summary>A tenth of a second of 8 kHz, 16-bit mono silence.</summary>

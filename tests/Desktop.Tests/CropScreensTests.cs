@@ -1,4 +1,4 @@
-using Farmstead.Game.Scenes;
+using Farmstead.Game.Showcase;
 using Farmstead.Game.UI;
 using Xunit.Abstractions;
 

@@ -47,9 +47,22 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--server", "file:///etc/passwd" }, "http or https")]
     [InlineData(new[] { "--server", "localhost:5000" }, "http or https")]
     [InlineData(new[] { "game.exe" }, "'game.exe'")]
+    [InlineData(new[] { "--notification", "../x" }, "positive whole number")]
+    [InlineData(new[] { "--notification", "0" }, "positive whole number")]
     public void Mistakes_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void The_advert_and_reminder_flags_are_read()
+    {
+        var options = DesktopOptions.Parse(["--ads-fail", "--notification", "17"], out _)!;
+        Assert.True(options.AdsFail);
+        Assert.Equal(17, options.Notification);
+        var plain = DesktopOptions.Parse([], out _)!;
+        Assert.False(plain.AdsFail);
+        Assert.Null(plain.Notification);
     }
 }

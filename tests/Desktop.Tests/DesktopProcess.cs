@@ -8,6 +8,8 @@ internal static class DesktopProcess
     // Only a guard against a hung window; a normal run takes a few seconds.
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
+    private const int Sigterm = 15;
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Skips when there is no display, except on CI, where a missing display is a failure.</summary>
@@ -17,14 +19,52 @@ internal static class DesktopProcess
                          || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (hasDisplay) return;
         if (Environment.GetEnvironmentVariable("CI") == "true")
-            Assert.Fail("CI must run the desktop tests with a display, e.g. under xvfb-run -a -s \"-screen 0 1280x720x24\".");
+            Assert.Fail("CI must run the desktop tests with a display, e.g. under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\".");
         Skip.If(true, "No display: run under xvfb-run to exercise the real window.");
     }
 
     public static Result Run(string workingDirectory, params string[] args) => Run(workingDirectory, null, args);
 
-    /// <summary>Runs the game with some environment variables set (or removed, when null) for it alone.</summary>
+    /// <summary>Runs the game to its end with some environment variables set (or removed, when null) for it alone.</summary>
     public static Result Run(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        using var process = Start(workingDirectory, environment, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        WaitForEnd(process);
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// Runs the game and, once it has printed a line containing <paramref name="cue"/>, sends it a termination
+    /// request (SIGTERM); returns how it ended.
+    /// </summary>
+    public static Result RunAndTerminate(string workingDirectory, string cue, params string[] args)
+    {
+        using var process = Start(workingDirectory, null, args);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new System.Text.StringBuilder();
+        var signalled = false;
+        var reading = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                lock (output) output.AppendLine(line);
+                if (!signalled && line.Contains(cue, StringComparison.Ordinal))
+                {
+                    signalled = true;
+                    Assert.Equal(0, kill(process.Id, Sigterm));
+                }
+            }
+        });
+        WaitForEnd(process);
+        reading.Wait(TimeSpan.FromSeconds(30));
+        Assert.True(signalled, $"The game never printed '{cue}'.\n{output}");
+        lock (output) return new Result(process.ExitCode, output.ToString(), errors.Result);
+    }
+
+    /// <summary>Starts the game with some environment variables set (or removed, when null); the caller reads its output and waits for it.</summary>
+    public static Process Start(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Farmstead.dll");
         Assert.True(File.Exists(program), $"The game was not built next to the tests: {program}");
@@ -35,26 +75,29 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(program);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+    }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+    private static void WaitForEnd(Process process)
+    {
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail($"The game did not finish within {Limit.TotalMinutes} minutes.");
         }
         process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, errors.Result);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static string DotnetHost()
     {

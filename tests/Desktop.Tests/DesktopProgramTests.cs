@@ -1,5 +1,6 @@
-using Farmstead.Desktop.Showcase;
+using Farmstead.Game.Showcase;
 using Farmstead.Engine.Drawing;
+using Farmstead.Game.UI;
 
 namespace Farmstead.Desktop.Tests;
 
@@ -35,26 +36,26 @@ public sealed class DesktopProgramTests
         var png = PngPicture.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
 
-        AssertColor(png, 640, 4, ShowcasePalette.Sky, "the sky at the top");
-        AssertColor(png, 640, 600, ShowcasePalette.Ground, "the ground below the horizon");
-        Assert.True(png.Count(ShowcasePalette.BarnRed) > 1000, "the barn is drawn");
-        Assert.True(png.Count(ShowcasePalette.Chick) > 1000, "the chicks are drawn");
-        Assert.True(png.Count(ShowcasePalette.Sun) > 1000, "the sun is drawn");
+        AssertColor(png, 640, 4, UiStyle.Sky, "the sky at the top");
+        AssertColor(png, 640, 600, UiStyle.Grass, "the ground below the horizon");
+        Assert.True(png.Count(ShowcaseTextures.BarnRed) > 1000, "the barn is drawn");
+        Assert.True(png.Count(ShowcaseTextures.ChickYellow) > 1000, "the chicks are drawn");
+        Assert.True(png.Count(ShowcaseTextures.SunYellow) > 1000, "the sun is drawn");
 
         // The middle apple sits on the later layer with a lower order, over the barn's door.
         var (ax, ay) = Screen(-3.3f, -2.45f);
-        AssertColor(png, ax, ay, ShowcasePalette.AppleRed, "an apple on the Middle layer in front of the barn");
+        AssertColor(png, ax, ay, ShowcaseTextures.AppleRed, "an apple on the Middle layer in front of the barn");
 
         // The 90° sign turns counter-clockwise in the world, so its head, wider than its shaft, points up on screen.
         var (sx, sy) = Screen(-1.5f, 1.25f);
-        AssertNotColor(png, sx - 25, sy - 16, ShowcasePalette.Sky, "the wide head of the upturned sign");
-        AssertColor(png, sx - 25, sy + 16, ShowcasePalette.Sky, "the sky beside the upturned sign's narrow shaft");
+        AssertNotColor(png, sx - 25, sy - 16, UiStyle.Sky, "the wide head of the upturned sign");
+        AssertColor(png, sx - 25, sy + 16, UiStyle.Sky, "the sky beside the upturned sign's narrow shaft");
 
         // A chick faces right; flipped on X it faces left.
         var (cx, cy) = Screen(1.5f, 1.25f);
-        AssertNear(png, cx + 36, cy - 16, ShowcasePalette.Beak, "the beak of the unflipped chick on its right");
+        AssertNear(png, cx + 36, cy - 16, ShowcaseTextures.Beak, "the beak of the unflipped chick on its right");
         var (fx, fy) = Screen(2.7f, 1.25f);
-        AssertNear(png, fx - 36, fy - 16, ShowcasePalette.Beak, "the beak of the chick flipped on X on its left");
+        AssertNear(png, fx - 36, fy - 16, ShowcaseTextures.Beak, "the beak of the chick flipped on X on its left");
     }
 
     [SkippableTheory]

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Farmstead.Engine.Drawing;
 using Farmstead.Game.Scenes;
+using Farmstead.Game.UI;
 using Farmstead.Server;
 using Xunit.Abstractions;
 
@@ -15,10 +16,10 @@ namespace Farmstead.Desktop.Tests;
 /// </summary>
 public sealed class GameStartTests
 {
-    private static readonly Color BarGold = SceneStyle.Gold;
-    private static readonly Color CardCream = SceneStyle.Cream;
-    private static readonly Color FacebookBlue = SceneStyle.FacebookBlue;
-    private static readonly Color GoogleBlue = Color.FromBytes(66, 133, 244);
+    private static readonly Color BarGold = UiStyle.Gold;
+    private static readonly Color CardCream = UiStyle.Cream;
+    private static readonly Color FacebookBlue = UiStyle.FacebookBlue;
+    private static readonly Color GoogleBlue = UiStyle.GoogleBlue;
 
     // Only a guard against a hang: the runs that wait for a screen leave a few frames after it shows.
     private const string Guard = "90";
@@ -45,7 +46,7 @@ public sealed class GameStartTests
         var png = PngPicture.Read(shot);
         Assert.True(png.Count(BarGold) > 2000, "the golden fill of the bar");
         Assert.True(png.Count(FacebookBlue) < 100, "no sign-in panel yet");
-        AssertColor(png, 640, 690, SceneStyle.Grass, "the ground under the bar");
+        AssertColor(png, 640, 690, UiStyle.Grass, "the ground under the bar");
     }
 
     [SkippableFact]
@@ -59,7 +60,7 @@ public sealed class GameStartTests
         var png = PngPicture.Read(shot);
         Assert.True(png.Count(CardCream) > 50_000, "the sign-in card");
         Assert.True(png.Count(FacebookBlue) > 10_000, "the Facebook button");
-        Assert.True(png.Count(SceneStyle.Orange) > 10_000, "the guest button");
+        Assert.True(png.Count(UiStyle.Orange) > 10_000, "the guest button");
     }
 
     [SkippableFact]
@@ -73,7 +74,7 @@ public sealed class GameStartTests
         var png = PngPicture.Read(shot);
         Assert.True(png.Count(GoogleBlue) > 10_000, "the Google ribbon");
         Assert.True(png.Count(Color.White) > 20_000, "the two fields");
-        Assert.True(png.Count(SceneStyle.Green) > 5_000, "the sign-in button");
+        Assert.True(png.Count(UiStyle.Green) > 5_000, "the sign-in button");
         var log = File.ReadAllText(temp.File("data/Farmstead.log"));
         Assert.Contains("ProviderLoginDialog open for google", log);
     }
@@ -118,6 +119,25 @@ public sealed class GameStartTests
         Assert.NotNull(text);
         using var record = JsonDocument.Parse(text!);
         Assert.Equal(DeviceId(temp.File("data")), record.RootElement.GetProperty("mDeviceID").GetString());
+    }
+
+    [SkippableFact]
+    public void A_termination_request_leaves_through_the_exit_save()
+    {
+        DesktopProcess.RequireDisplay();
+        using var temp = new TempFolder();
+
+        var run = DesktopProcess.RunAndTerminate(temp.Path, FarmReadyLog.Line, "--data", temp.File("data"), "--guest", "--seconds", Guard);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        var log = File.ReadAllText(temp.File("data/Farmstead.log"));
+        var heard = log.IndexOf("Farmstead heard SIGTERM", StringComparison.Ordinal);
+        Assert.True(heard >= 0, "the signal was heard");
+        Assert.True(log.IndexOf("QuillServer Save", heard, StringComparison.Ordinal) > heard, "the record was saved after it");
+        // The run ended long before its guard: the signal, not the clock, ended it.
+        Assert.DoesNotContain("did not reach", run.Errors);
+        using var server = StartServer(EmbeddedServer.DatabasePath(temp.File("data")));
+        Assert.NotNull(Record(server, DeviceId(temp.File("data"))));
     }
 
     private sealed class Running : IDisposable

@@ -8,9 +8,9 @@ namespace Farmstead.Server.Tests;
 public class AuthTests(ServerFixture server) : IClassFixture<ServerFixture>
 {
     private static string Body(string provider, string name, string password, string pictureUrl = "") =>
-        JsonSerializer.Serialize(new { provider, name, password, pictureUrl });
+        ServerFixture.ProviderBody(provider, name, password, pictureUrl);
 
-    private static string Guest(string deviceId, string secret) => JsonSerializer.Serialize(new { deviceId, secret });
+    private static string Guest(string deviceId, string secret) => ServerFixture.GuestBody(deviceId, secret);
 
     private async Task<HttpStatusCode> StatusAsync(string path, string body)
     {
@@ -24,7 +24,7 @@ public class AuthTests(ServerFixture server) : IClassFixture<ServerFixture>
     public async Task A_created_provider_account_signs_in_with_its_id_profile_and_a_working_token(string provider, int idLength)
     {
         var name = ServerFixture.UniqueId("Rosa")[..16];
-        var created = await server.PostJsonAsync("auth/provider/register", null, Body(provider, name, "hunter22", "http://127.0.0.1/rosa.png"));
+        var created = await server.PostJsonAsync("auth/provider/register", null, Body(provider, name, "hunter22", "https://pictures.example.com/rosa.png"));
         var signedIn = await server.PostJsonAsync("auth/provider/login", null, Body(provider, name.ToUpperInvariant(), "hunter22"));
 
         var id = created.GetProperty("id").GetString()!;
@@ -32,7 +32,7 @@ public class AuthTests(ServerFixture server) : IClassFixture<ServerFixture>
         Assert.All(id, c => Assert.True(char.IsAsciiDigit(c)));
         Assert.Equal(id, signedIn.GetProperty("id").GetString());
         Assert.Equal(name, signedIn.GetProperty("name").GetString());
-        Assert.Equal("http://127.0.0.1/rosa.png", signedIn.GetProperty("pictureUrl").GetString());
+        Assert.Equal("https://pictures.example.com/rosa.png", signedIn.GetProperty("pictureUrl").GetString());
         var token = signedIn.GetProperty("token").GetString()!;
         Assert.NotEqual(created.GetProperty("token").GetString(), token);
         Assert.Equal("[]", await server.PostOkAsync($"brae/getAllFriends?id={id}", token));
@@ -57,6 +57,10 @@ public class AuthTests(ServerFixture server) : IClassFixture<ServerFixture>
     [InlineData("google", "ab", "password1", "")]
     [InlineData("google", "Valid Name", "short", "")]
     [InlineData("google", "Valid Name", "password1", "file:///etc/passwd")]
+    [InlineData("google", "Valid Name", "password1", "http://127.0.0.1/rosa.png")]
+    [InlineData("google", "Valid Name", "password1", "http://192.168.1.1/admin.png")]
+    [InlineData("google", "Bad\u202Ename", "password1", "")]
+    [InlineData("google", "Zero\u200Bwidth", "password1", "")]
     public async Task Account_creation_checks_its_input(string provider, string name, string password, string picture)
     {
         Assert.Equal(HttpStatusCode.BadRequest, await StatusAsync("auth/provider/register", Body(provider, name, password, picture)));
@@ -140,4 +144,43 @@ public class AuthTests(ServerFixture server) : IClassFixture<ServerFixture>
             Directory.Delete(directory, recursive: true);
         }
     }
+
+    [Fact]
+    public async Task A_provider_account_without_a_picture_gets_a_generated_one_from_the_server()
+    {
+        var created = await server.PostJsonAsync("auth/provider/register", null, Body("google", ServerFixture.UniqueId("Pic")[..14], "password1"));
+        var id = created.GetProperty("id").GetString()!;
+        var address = created.GetProperty("pictureUrl").GetString()!;
+        Assert.Equal($"{server.Server.BaseAddress}avatars/{id}.png", address);
+
+        // The game's picture loader asks with a plain GET and no token.
+        using var first = await server.Http.GetAsync(address);
+        var png = await first.Content.ReadAsByteArrayAsync();
+        Assert.Equal(HttpStatusCode.OK, first.StatusCode);
+        Assert.Equal("image/png", first.Content.Headers.ContentType!.MediaType);
+        Assert.Equal(PngSignature, png[..8]);
+        Assert.Equal(128, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(png, await server.Http.GetByteArrayAsync(address));
+
+        var other = await server.PostJsonAsync("auth/provider/register", null, Body("facebook", ServerFixture.UniqueId("Pic")[..14], "password1"));
+        Assert.NotEqual(png, await server.Http.GetByteArrayAsync(other.GetProperty("pictureUrl").GetString()!));
+
+        var guest = await server.GuestAsync("pictureless");
+        using var none = await server.Http.GetAsync($"avatars/{guest.Id}.png");
+        Assert.Equal(HttpStatusCode.NotFound, none.StatusCode);
+    }
+
+    [Fact]
+    public async Task Look_alike_names_are_one_name()
+    {
+        var plain = "rosa" + ServerFixture.UniqueId("")[1..9];
+        var wide = string.Concat(plain.ToUpperInvariant().Select(c => char.IsAsciiLetterOrDigit(c) ? (char)(c - 0x20 + 0xFF00) : c));
+        Assert.Equal(HttpStatusCode.OK, await StatusAsync("auth/provider/register", Body("google", plain, "password1")));
+
+        Assert.Equal(HttpStatusCode.Conflict, await StatusAsync("auth/provider/register", Body("google", wide, "password2")));
+        var signedIn = await server.PostJsonAsync("auth/provider/login", null, Body("google", wide, "password1"));
+        Assert.Equal(plain, signedIn.GetProperty("name").GetString());
+    }
+
+    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 }

@@ -14,9 +14,9 @@ public class CloudTests(ServerFixture server) : IClassFixture<ServerFixture>
 
     [Theory]
     [InlineData("{\"mName\":\"Zoë \\\"Q\\\" \\\\ O'Brïen\",\"mLvExp\":12,\"arrItem\":[{\"mType\":0,\"mAmount\":150}]}")]
-    [InlineData("{\"mName\":\"line\nbreak\ttab\"}")]
-    [InlineData("plain text with \\u00e9 escapes kept as written")]
-    [InlineData("")]
+    [InlineData("{\"mName\":\"line\\nbreak\\ttab\"}")]
+    [InlineData("{\"mName\":\"caf\\u00e9 with escapes kept as written\"}")]
+    [InlineData("{}")]
     public async Task A_stored_string_reads_back_in_the_raw_form_the_game_unwraps(string value)
     {
         var owner = await server.GuestAsync("owner");
@@ -45,7 +45,7 @@ public class CloudTests(ServerFixture server) : IClassFixture<ServerFixture>
         await server.PostOkAsync($"db/{server.Root}/{owner.Id}", owner.Token, "\"{}\"");
 
         Assert.Equal((true, "\"{}\""), await ReadAsync(visitor, owner.Id));
-        using (var write = await server.PostAsync($"db/{server.Root}/{owner.Id}", visitor.Token, "\"stolen\""))
+        using (var write = await server.PostAsync($"db/{server.Root}/{owner.Id}", visitor.Token, JsonSerializer.Serialize("{\"mName\":\"stolen\"}")))
         using (var remove = await server.PostAsync($"db/{server.Root}/{owner.Id}/remove", visitor.Token))
         {
             Assert.Equal(HttpStatusCode.Forbidden, write.StatusCode);
@@ -59,13 +59,30 @@ public class CloudTests(ServerFixture server) : IClassFixture<ServerFixture>
     {
         var owner = await server.GuestAsync("rewriter");
         var path = $"db/{server.Root}/{owner.Id}";
-        await server.PostOkAsync(path, owner.Token, "\"first\"");
-        await server.PostOkAsync(path, owner.Token, "\"second\"");
-        Assert.Equal((true, "\"second\""), await ReadAsync(owner, owner.Id));
+        await server.PostOkAsync(path, owner.Token, JsonSerializer.Serialize("{\"n\":1}"));
+        await server.PostOkAsync(path, owner.Token, JsonSerializer.Serialize("{\"n\":2}"));
+        Assert.Equal("{\"n\":2}", ClientText.Unwrap((await ReadAsync(owner, owner.Id)).Raw!));
 
         await server.PostOkAsync(path + "/remove", owner.Token);
         Assert.Equal((false, null), await ReadAsync(owner, owner.Id));
         // Removing what is already gone completes, as the game's database does.
         await server.PostOkAsync(path + "/remove", owner.Token);
+    }
+
+    [Fact]
+    public async Task The_largest_farm_record_fits_and_a_body_past_the_limit_is_refused_with_the_limit_named()
+    {
+        var owner = await server.GuestAsync("big");
+        var path = $"db/{server.Root}/{owner.Id}";
+        // 1.5 MB of record, sent the way the default encoder sends it (every quote as \u0022): about 2.5 MB of body.
+        var record = JsonSerializer.Serialize(new { mName = "big", list = Enumerable.Range(0, 27_000).Select(i => new { mID_Build = i, mName = "Bakery-" + i, mPosX = i * 1.25 }) });
+        Assert.InRange(record.Length, 1_400_000, 1_700_000);
+        await server.PostOkAsync(path, owner.Token, JsonSerializer.Serialize(record));
+        Assert.Equal(record, ClientText.Unwrap((await ReadAsync(owner, owner.Id)).Raw!));
+
+        using var refused = await server.PostAsync(path, owner.Token, JsonSerializer.Serialize("{\"pad\":\"" + new string('x', 4 * 1024 * 1024) + "\"}"));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, refused.StatusCode);
+        Assert.Contains("at most 4096 KB", await refused.Content.ReadAsStringAsync());
+        Assert.Equal(record, ClientText.Unwrap((await ReadAsync(owner, owner.Id)).Raw!));
     }
 }

@@ -34,7 +34,10 @@ public class ConfigTests(ServerFixture server) : IClassFixture<ServerFixture>
             { "cloudRoot": "farms", "apiKey": "Key0123456789Key0123456789Key0123456789",
               "config": { "id": "spring", "expEarn": 150, "timeFullAds": 60 } }
             """);
-        await using var custom = await GameServer.StartAsync(new ServerOptions { DatabasePath = Path.Combine(directory, "game.db"), SettingsPath = settings });
+        await using var custom = await GameServer.StartAsync(new ServerOptions
+        {
+            DatabasePath = Path.Combine(directory, "game.db"), SettingsPath = settings, Environment = _ => null,
+        });
         using var http = new HttpClient { BaseAddress = custom.BaseAddress };
         try
         {
@@ -63,7 +66,7 @@ public class ConfigTests(ServerFixture server) : IClassFixture<ServerFixture>
         try
         {
             await Assert.ThrowsAsync<InvalidDataException>(() =>
-                GameServer.StartAsync(new ServerOptions { DatabasePath = Path.Combine(directory, "game.db"), SettingsPath = settings }));
+                GameServer.StartAsync(new ServerOptions { DatabasePath = Path.Combine(directory, "game.db"), SettingsPath = settings, Environment = _ => null }));
         }
         finally
         {
@@ -77,5 +80,56 @@ public class ConfigTests(ServerFixture server) : IClassFixture<ServerFixture>
         var player = await server.GuestAsync("keyed");
         using var response = await server.PostAsync("brae/synUserData?currentTime=1", player.Token, server.SyncBody(player, "Keyed", 2));
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+    }
+
+    private const string SettingsKey = "Settings0123456789Settings0123456789abc";
+    private const string VariableKey = "Variable0123456789Variable0123456789abc";
+    private const string OptionKey = "Option0123456789Option0123456789abcdefg";
+
+    [Theory]
+    [InlineData(null, null, true, SettingsKey)]
+    [InlineData(null, VariableKey, true, VariableKey)]
+    [InlineData(OptionKey, VariableKey, true, OptionKey)]
+    [InlineData(null, VariableKey, false, VariableKey)]
+    public async Task The_api_key_comes_from_the_options_then_FARMSTEAD_API_KEY_then_the_settings_file(
+        string? option, string? variable, bool withSettings, string expected)
+    {
+        var directory = Directory.CreateTempSubdirectory("farmstead-key-").FullName;
+        var settings = Path.Combine(directory, "settings.json");
+        File.WriteAllText(settings, $$"""{ "apiKey": "{{SettingsKey}}" }""");
+        try
+        {
+            await using var keyed = await GameServer.StartAsync(new ServerOptions
+            {
+                DatabasePath = Path.Combine(directory, "game.db"), SettingsPath = withSettings ? settings : null, ApiKey = option,
+                Environment = name => name == "FARMSTEAD_API_KEY" ? variable : null, RequireApiKey = true,
+            });
+            Assert.Equal(expected, keyed.ApiKey);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("short")]
+    [InlineData("has spaces and symbols!! 0123456789 0123")]
+    public async Task A_server_that_needs_a_key_does_not_start_without_a_good_one(string? variable)
+    {
+        var directory = Directory.CreateTempSubdirectory("farmstead-key-").FullName;
+        try
+        {
+            var error = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(new ServerOptions
+            {
+                DatabasePath = Path.Combine(directory, "game.db"), Environment = _ => variable, RequireApiKey = true,
+            }));
+            Assert.Contains(variable is null ? "FARMSTEAD_API_KEY" : "letters and digits", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
     }
 }

@@ -139,9 +139,11 @@ public class FriendshipTests(ServerFixture server) : IClassFixture<ServerFixture
     [InlineData("invite-unknown", HttpStatusCode.NotFound)]
     [InlineData("invite-self", HttpStatusCode.BadRequest)]
     [InlineData("invite-friend", HttpStatusCode.Conflict)]
+    [InlineData("invite-unsynced", HttpStatusCode.Conflict)]
     public async Task Friend_actions_without_grounds_are_refused(string action, HttpStatusCode expected)
     {
-        var me = await server.SyncedGuestAsync("me");
+        // A sender who never synced has no summary for the invited player's list to show.
+        var me = action == "invite-unsynced" ? await server.GuestAsync("unsynced") : await server.SyncedGuestAsync("me");
         var them = await server.SyncedGuestAsync("them");
         if (action == "invite-friend")
         {
@@ -159,6 +161,11 @@ public class FriendshipTests(ServerFixture server) : IClassFixture<ServerFixture
         };
         using var response = await server.PostAsync(path, me.Token);
         Assert.Equal(expected, response.StatusCode);
+        if (action == "invite-unsynced")
+        {
+            Assert.Equal(0, (await server.InvitationsAsync(them)).GetArrayLength());
+            Assert.Equal("sync your summary before inviting", await response.Content.ReadAsStringAsync());
+        }
     }
 
     [Fact]

@@ -41,7 +41,35 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
     [InlineData("a foreign Host", HttpStatusCode.BadRequest)]
     [InlineData("a Host on another port", HttpStatusCode.BadRequest)]
     [InlineData("a search text over 30 characters", HttpStatusCode.BadRequest)]
-    [InlineData("a body over 256 KB", HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("a cloud body over 4 MB", HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("a sync body over 64 KB", HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("a cloud write that is not UTF-8", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud string with a lone surrogate", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud record with a lone surrogate", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud record key with a lone surrogate", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud value that is plain text", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud value that is an array", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud value that is empty", HttpStatusCode.BadRequest)]
+    [InlineData("a cloud body with text after the string", HttpStatusCode.BadRequest)]
+    [InlineData("a sync body that is not UTF-8", HttpStatusCode.BadRequest)]
+    [InlineData("a sync name with a lone surrogate", HttpStatusCode.BadRequest)]
+    [InlineData("a sync name with a NUL", HttpStatusCode.BadRequest)]
+    [InlineData("a sync name with a newline", HttpStatusCode.BadRequest)]
+    [InlineData("a sync name with a bidi override", HttpStatusCode.BadRequest)]
+    [InlineData("a sync name with a zero-width space", HttpStatusCode.BadRequest)]
+    [InlineData("a sync name with a Hangul filler", HttpStatusCode.BadRequest)]
+    [InlineData("a sync at level 0", HttpStatusCode.BadRequest)]
+    [InlineData("a sync at level 100001", HttpStatusCode.BadRequest)]
+    [InlineData("a sync with negative gold", HttpStatusCode.BadRequest)]
+    [InlineData("a sync with negative gems", HttpStatusCode.BadRequest)]
+    [InlineData("a sync with negative times", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile is an array", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile holds a lone surrogate", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile name holds a bidi override", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile picture is on loopback", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile picture is on a private network", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile picture is a file", HttpStatusCode.BadRequest)]
+    [InlineData("a sync whose profile picture is another loopback path", HttpStatusCode.BadRequest)]
     [InlineData("a cloud id with a dot", HttpStatusCode.BadRequest)]
     [InlineData("a cloud id over 128 characters", HttpStatusCode.BadRequest)]
     [InlineData("a cloud path under another root", HttpStatusCode.NotFound)]
@@ -116,7 +144,36 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
             "a foreign Host" => WithHost(Post($"brae/deleteUser?userId={Me}", me), $"rebound.example:{server.Server.BaseAddress.Port}"),
             "a Host on another port" => WithHost(Post($"brae/deleteUser?userId={Me}", me), $"127.0.0.1:{server.Server.BaseAddress.Port + 1}"),
             "a search text over 30 characters" => Post($"brae/findUserByName?id={Me}&searchText={new string('a', 31)}", me),
-            "a body over 256 KB" => Post($"db/{Root}/{Me}", me, "\"" + new string('x', 300 * 1024) + "\""),
+            "a cloud body over 4 MB" => Post($"db/{Root}/{Me}", me, "\"{\\\"x\\\":\\\"" + new string('x', 4 * 1024 * 1024) + "\\\"}\""),
+            "a sync body over 64 KB" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["os"] = new string('x', 70 * 1024))),
+            "a cloud write that is not UTF-8" => PostBytes($"db/{Root}/{Me}", me, [(byte)'"', (byte)'{', (byte)'}', 0xC3, 0x28, (byte)'"']),
+            "a cloud string with a lone surrogate" => Post($"db/{Root}/{Me}", me, "\"{}\\ud800\""),
+            "a cloud record with a lone surrogate" => Post($"db/{Root}/{Me}", me, "\"{\\\"mName\\\":\\\"\\\\ud800\\\"}\""),
+            "a cloud record key with a lone surrogate" => Post($"db/{Root}/{Me}", me, "\"{\\\"\\\\udc00\\\":1}\""),
+            "a cloud value that is plain text" => Post($"db/{Root}/{Me}", me, "\"farm\""),
+            "a cloud value that is an array" => Post($"db/{Root}/{Me}", me, "\"[1,2]\""),
+            "a cloud value that is empty" => Post($"db/{Root}/{Me}", me, "\"\""),
+            "a cloud body with text after the string" => Post($"db/{Root}/{Me}", me, "\"{}\" \"{}\""),
+            "a sync body that is not UTF-8" => PostBytes("brae/synUserData?currentTime=1", me,
+                Encoding.UTF8.GetBytes(Sync(f => f["name"] = "BAD")).SelectMany(b => b == (byte)'B' ? new byte[] { 0xFF } : [b]).ToArray()),
+            "a sync name with a lone surrogate" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "LONE").Replace("LONE", "\\ud800")),
+            "a sync name with a NUL" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "nul\0name")),
+            "a sync name with a newline" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "two\nlines")),
+            "a sync name with a bidi override" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "evil\u202Egnp.exe")),
+            "a sync name with a zero-width space" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "Far\u200Bmer")),
+            "a sync name with a Hangul filler" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["name"] = "\u3164")),
+            "a sync at level 0" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 0)),
+            "a sync at level 100001" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["level"] = 100_001)),
+            "a sync with negative gold" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["gold"] = -1)),
+            "a sync with negative gems" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["gem"] = -5)),
+            "a sync with negative times" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["times"] = int.MinValue)),
+            "a sync whose profile is an array" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "[{}]")),
+            "a sync whose profile holds a lone surrogate" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"mName\":\"\\ud800\"}")),
+            "a sync whose profile name holds a bidi override" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"mName\":\"a\u2066b\"}")),
+            "a sync whose profile picture is on loopback" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcGoogle\":\"http://127.0.0.1:631/printers\"}")),
+            "a sync whose profile picture is on a private network" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcFacebook\":\"http://10.0.0.1/a.png\"}")),
+            "a sync whose profile picture is another loopback path" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcGoogle\":\"http://127.0.0.1:8080/avatars/1.png?x=1\"}")),
+            "a sync whose profile picture is a file" => Post("brae/synUserData?currentTime=1", me, Sync(f => f["custom_data"] = "{\"urlIcGoogle\":\"file:///etc/passwd\"}")),
             "a cloud id with a dot" => Post($"db/{Root}/a.b", me, "\"x\""),
             "a cloud id over 128 characters" => Post($"db/{Root}/{new string('a', 129)}/get", me),
             "a cloud path under another root" => Post($"db/elsewhere/{Me}", me, "\"x\""),
@@ -127,6 +184,21 @@ public class RefusalTests(RefusalFixture server) : IClassFixture<RefusalFixture>
             "a ranking page without a count" => Post($"brae/getPageUserByLevel?userId={Me}&page=0", me),
             _ => throw new ArgumentException(name),
         };
+    }
+
+    /// <summary>A sync body of the first player with one change made.</summary>
+    private string Sync(Action<Dictionary<string, object>> change)
+    {
+        var fields = server.SyncFields(server.Me, "renamed", 42);
+        change(fields);
+        return System.Text.Json.JsonSerializer.Serialize(fields);
+    }
+
+    private static HttpRequestMessage PostBytes(string path, string? token, byte[] body)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        return WithToken(new HttpRequestMessage(HttpMethod.Post, path) { Content = content }, token);
     }
 
     private static HttpRequestMessage Post(string path, string? token, string? body = null) =>

@@ -34,7 +34,8 @@ public class ServerFixture : IAsyncLifetime
     public virtual async Task InitializeAsync()
     {
         Directory.CreateDirectory(directory);
-        Server = await GameServer.StartAsync(new ServerOptions { DatabasePath = DatabasePath, Clock = Clock });
+        // The machine's own FARMSTEAD_API_KEY stays out: each test server makes its key.
+        Server = await GameServer.StartAsync(new ServerOptions { DatabasePath = DatabasePath, Clock = Clock, Environment = _ => null });
         Http = new HttpClient { BaseAddress = Server.BaseAddress, Timeout = TimeSpan.FromSeconds(30) };
     }
 
@@ -83,19 +84,28 @@ public class ServerFixture : IAsyncLifetime
     public async Task<Player> GuestAsync(string prefix)
     {
         var id = UniqueId(prefix);
-        var answer = await PostJsonAsync("auth/guest", null, JsonSerializer.Serialize(new { deviceId = id, secret = "secret-of-" + id }));
+        var answer = await PostJsonAsync("auth/guest", null, GuestBody(id, "secret-of-" + id));
         return new Player(answer.GetProperty("id").GetString()!, answer.GetProperty("token").GetString()!);
     }
 
+    public static string GuestBody(string deviceId, string secret) => JsonSerializer.Serialize(new { deviceId, secret });
+
+    public static string ProviderBody(string provider, string name, string password, string pictureUrl = "") =>
+        JsonSerializer.Serialize(new { provider, name, password, pictureUrl });
+
     /// <summary>The user-data body the game's sync sends.</summary>
     public string SyncBody(Player player, string name, int level, string? profile = null, string? apiKey = null, string? id = null) =>
-        JsonSerializer.Serialize(new Dictionary<string, object>
+        JsonSerializer.Serialize(SyncFields(player, name, level, profile, apiKey, id));
+
+    /// <summary>The fields of <see cref="SyncBody"/>, for a test to change one.</summary>
+    public Dictionary<string, object> SyncFields(Player player, string name, int level, string? profile = null, string? apiKey = null, string? id = null) =>
+        new()
         {
             ["id"] = id ?? player.Id, ["name"] = name, ["level"] = level, ["gem"] = 10, ["gold"] = 100 + level, ["times"] = 1,
             ["custom_data"] = profile ?? Profile.Json(player.Id, name), ["os"] = "android", ["package_name"] = "com.farmstead.game",
             ["createAt"] = "", ["updateAt"] = "", ["activeDate"] = "", ["abTestType"] = "", ["abTestValue"] = 0,
             ["tokenFirebase"] = apiKey ?? Server.ApiKey,
-        });
+        };
 
     public Task SyncAsync(Player player, string name, int level, string? profile = null) =>
         PostOkAsync("brae/synUserData?currentTime=1773489600000", player.Token, SyncBody(player, name, level, profile));

@@ -20,6 +20,7 @@ public sealed class EngineHost : IDisposable
     private readonly ConcurrentQueue<Action> _mainThreadQueue = new();
     private readonly List<IRenderPass> _passes = new();
     private bool _disposed;
+    private volatile bool _closeAsked;
 
     public EngineHost(IPlatformBackend backend, EngineOptions? options = null)
     {
@@ -71,8 +72,20 @@ public sealed class EngineHost : IDisposable
     public IPreferenceStore Prefs { get; }
     public IDeviceInfo Device { get; }
 
+    /// <summary>What the game keeps for this host (its services and per-host caches); disposed with the host.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>HTTP for the game backend and picture downloads; tests may put a stand-in here.</summary>
     public IWebService Web { get; set; } = new HttpWebService();
+
+    /// <summary>The advertising SDK; null when the platform gives none (no advert is ever ready).</summary>
+    public IAdvertProvider? Adverts { get; set; }
+
+    /// <summary>Local notifications; an in-memory store unless the platform gives its own.</summary>
+    public ILocalNotifications Notifications { get; set; } = new LocalNotificationStore();
+
+    /// <summary>Opens web addresses in the browser; by default it only records them, so no test starts a browser.</summary>
+    public IAddressOpener Addresses { get; set; } = new RecordingAddressOpener();
     /// <summary>The thread that runs the frames.</summary>
     public int MainThreadId { get; private set; }
 
@@ -93,6 +106,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Raised at the start of each frame before any component runs.</summary>
     public event Action? EarlyFrame;
+
+    /// <summary>Asks, from any thread, for what the window's close button does; it happens at the next frame.</summary>
+    public void RequestClose() => _closeAsked = true;
 
     public void AddRenderPass(IRenderPass pass)
     {
@@ -119,7 +135,11 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunPendingStarts();
         Physics.Step();
         Pointer.Process(Input);
-        if (Input.CloseRequested) OnCloseRequested();
+        if (Input.CloseRequested || _closeAsked)
+        {
+            _closeAsked = false;
+            OnCloseRequested();
+        }
 
         Registry.RunUpdates();
         Routines.Resume();
@@ -260,6 +280,7 @@ public sealed class EngineHost : IDisposable
         {
             Registry.DestroyEverything();
             Routines.Clear();
+            Services.Dispose();
             (Web as IDisposable)?.Dispose();
         }
         finally

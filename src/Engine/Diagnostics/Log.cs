@@ -110,7 +110,8 @@ public static class Log
 
     private static void Write(LogLevel level, string? message)
     {
-        var stamp = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        // Stamped with the machine's wall clock: the log is read beside other programs' logs, not against the game clock.
+        var stamp = TimeProvider.System.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var prefix = stamp + " " + LevelName(level) + " ";
         // One physical line per logical line: a message with line breaks (or one carrying
         // outside text) cannot forge lines that look like they came from elsewhere.

@@ -52,6 +52,9 @@ public interface IGraphicsDevice
     /// <summary>Loads a TrueType font with the glyphs for the given code points; null on failure.</summary>
     Font? LoadFont(byte[] ttf, string name, int baseSize, IReadOnlyCollection<int> codepoints);
 
+    /// <summary>Loads one font from several files into one atlas, each file giving the glyphs of its own code points; null on failure.</summary>
+    Font? LoadFont(IReadOnlyList<FontPart> parts, string name, int baseSize);
+
     /// <summary>The font used when none is given.</summary>
     Font? DefaultFont { get; set; }
 }

@@ -120,4 +120,7 @@ public sealed class RecordingGraphics : IGraphicsDevice
 
     public Font? LoadFont(byte[] ttf, string name, int baseSize, IReadOnlyCollection<int> codepoints) =>
         ttf.Length > 0 ? new Font(name, baseSize, null) : null;
+
+    public Font? LoadFont(IReadOnlyList<FontPart> parts, string name, int baseSize) =>
+        parts.Any(p => p.Data.Length > 0 && p.Codepoints.Count > 0) ? new Font(name, baseSize, null) : null;
 }

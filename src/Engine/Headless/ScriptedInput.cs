@@ -24,6 +24,9 @@ public sealed class ScriptedInput : IInputDevice
 
     public void Wheel(float delta) => _state.WheelDelta += delta;
 
+    /// <summary>Puts this many fingers on the screen (0 lifts them all: the pointer is a mouse again).</summary>
+    public void Touches(int fingers) => _state.TouchPoints = Math.Max(0, fingers);
+
     public void KeyDown(KeyCode key) => _state.KeysHeld.Add(key);
     public void KeyUp(KeyCode key) => _state.KeysHeld.Remove(key);
 

@@ -7,6 +7,8 @@ public sealed class SilentAudio : IAudioDevice
 {
     public bool IsAvailable => false;
     public List<string> Played { get; } = new();
+    /// <summary>Every tune started, in order; <see cref="Music"/> is the one playing.</summary>
+    public List<string> MusicPlayed { get; } = new();
     public string? Music { get; private set; }
     public float MusicVolume { get; private set; }
 
@@ -17,6 +19,7 @@ public sealed class SilentAudio : IAudioDevice
     {
         Music = sound.Name;
         MusicVolume = volume;
+        MusicPlayed.Add(sound.Name);
     }
 
     public void SetMusicVolume(float volume) => MusicVolume = volume;

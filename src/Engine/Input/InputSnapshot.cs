@@ -10,6 +10,8 @@ public sealed class InputSnapshot
     /// <summary>Held state of the left, right and middle buttons (a touch counts as the left button).</summary>
     public readonly bool[] ButtonsHeld = new bool[3];
     public float WheelDelta;
+    /// <summary>Fingers on a touch screen; 0 where the pointer is a mouse.</summary>
+    public int TouchPoints;
     public readonly HashSet<KeyCode> KeysHeld = new();
     /// <summary>Characters typed since the last frame, in order.</summary>
     public readonly List<char> TypedChars = new();
@@ -21,6 +23,7 @@ public sealed class InputSnapshot
         other.PointerPosition = PointerPosition;
         Array.Copy(ButtonsHeld, other.ButtonsHeld, ButtonsHeld.Length);
         other.WheelDelta = WheelDelta;
+        other.TouchPoints = TouchPoints;
         other.KeysHeld.Clear();
         other.KeysHeld.UnionWith(KeysHeld);
         other.TypedChars.Clear();

@@ -12,6 +12,8 @@ public sealed class InputState
     /// <summary>How far the pointer moved since last frame, in screen pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
     public float WheelDelta => _current.WheelDelta;
+    /// <summary>Fingers on the screen now; a mouse counts as one.</summary>
+    public int TouchCount => Math.Max(1, _current.TouchPoints);
     public IReadOnlyList<char> TypedChars => _current.TypedChars;
     public bool CloseRequested => _current.CloseRequested;
 

@@ -33,8 +33,8 @@ public sealed class DeviceInfo : IDeviceInfo
     /// <summary>The zone UtcOffset is taken from; the system's by default.</summary>
     public TimeZoneInfo TimeZone { get; set; }
 
-    public DateTime LocalNow => LocalClock?.Invoke()
-        ?? (ReferenceEquals(TimeZone, TimeZoneInfo.Local) ? DateTime.Now : TimeZoneInfo.ConvertTime(DateTime.UtcNow, TimeZone));
+    /// <summary>The wall time in <see cref="TimeZone"/> (local-kind in the system's zone): the clock every other reading goes through.</summary>
+    public DateTime LocalNow => LocalClock?.Invoke() ?? TimeZoneInfo.ConvertTime(DateTime.UtcNow, TimeZone);
 
     public TimeSpan UtcOffset
     {

@@ -9,6 +9,9 @@ public interface IDeviceInfo
     /// <summary>How far local time is ahead of UTC right now.</summary>
     TimeSpan UtcOffset { get; }
 
+    /// <summary>The local date and time now with its offset from UTC: the same clock as <see cref="LocalNow"/>, as a point in time.</summary>
+    DateTimeOffset OffsetNow => new(DateTime.SpecifyKind(LocalNow, DateTimeKind.Unspecified), UtcOffset);
+
     /// <summary>The two-letter ISO region of the current culture ("US" when it names none).</summary>
     string RegionCode { get; }
 
@@ -20,4 +23,7 @@ public interface IDeviceInfo
 
     /// <summary>"Windows", "OSX" or "Linux".</summary>
     string Platform { get; }
+
+    /// <summary>The name of the store that installed the game; "" when no store did (always so on the desktop).</summary>
+    string InstallerName => "";
 }

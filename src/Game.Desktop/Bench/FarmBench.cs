@@ -5,9 +5,8 @@ using Farmstead.Engine.Core;
 using Farmstead.Engine.Headless;
 using Farmstead.Engine.Raylib;
 using Farmstead.Game.Framework;
-using Farmstead.Game.Online;
-using Farmstead.Game.UI;
 using Farmstead.Game.Scenes;
+using Farmstead.Game.Showcase;
 using Farmstead.Game.State;
 using Farmstead.Game.World;
 
@@ -95,18 +94,7 @@ public static class FarmBench
     {
         FarmSceneHandles? farm = null;
         var placed = 0;
-        host.Scenes.Register(SceneName, scene =>
-        {
-            var player = FarmTestScenes.PrepareServices();
-            placed = FarmTestScenes.OpenEverything(player, buildings, mixed: Math.Min(40, buildings));
-            farm = FarmSceneBuilder.Build(scene);
-            if (withScreen)
-            {
-                if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-                if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-                MainUiScene.BuildScreen();
-            }
-        });
+        host.Scenes.Register(SceneName, scene => (farm, placed) = FarmBenchScene.Build(scene, buildings, withScreen));
         host.Scenes.LoadNow(SceneName);
         for (var i = 0; i < 600 && !(farm?.IsLoaded ?? false); i++) host.Frame(1f / 60f);
         if (farm == null || !farm.IsLoaded) throw new InvalidOperationException("The farm did not load.");

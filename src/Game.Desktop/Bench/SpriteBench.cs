@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Farmstead.Desktop.Showcase;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Headless;
 using Farmstead.Engine.Raylib;
 using Farmstead.Engine.Raylib.Bench;
+using Farmstead.Game.Showcase;
 
 namespace Farmstead.Desktop.Bench;
 
@@ -24,7 +24,7 @@ public static class SpriteBench
     {
         using var backend = DesktopApp.OpenBackend(new RaylibWindowOptions { VSync = false, Resizable = false, TargetFps = 0 }, audio: false);
         using var host = new EngineHost(backend);
-        Populate(host, sprites);
+        SpriteBenchScene.Populate(host, sprites);
 
         var graphics = backend.RaylibGraphics;
         var raw = Capture(host);
@@ -93,35 +93,6 @@ public static class SpriteBench
                 _present.Add(present);
                 _submit.Add(total - present);
             }
-        }
-    }
-
-    /// <summary>Scatters the sprites over the view with a fixed seed: four pictures, a third of them turned, a fifth tinted.</summary>
-    private static void Populate(EngineHost host, int count)
-    {
-        var graphics = host.Backend.Graphics;
-        Sprite[] sprites =
-        {
-            Sprite.FromTexture(ShowcaseTextures.Upload(graphics, ShowcaseTextures.Apple(), "apple"), 128f),
-            Sprite.FromTexture(ShowcaseTextures.Upload(graphics, ShowcaseTextures.Chick(), "chick"), 128f),
-            Sprite.FromTexture(ShowcaseTextures.Upload(graphics, ShowcaseTextures.Arrow(), "arrow"), 128f),
-            Sprite.FromTexture(ShowcaseTextures.Upload(graphics, ShowcaseTextures.BlankFruit(), "fruit"), 128f),
-        };
-        Color[] tints = { ShowcasePalette.TintRed, ShowcasePalette.TintOrange, ShowcasePalette.TintYellow, ShowcasePalette.TintPurple };
-
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = ShowcaseScene.ViewHalfHeight;
-        camera.BackgroundColor = ShowcasePalette.Sky;
-
-        var random = new Random(20240601);
-        for (var i = 0; i < count; i++)
-        {
-            var go = new GameObject("Sprite");
-            go.Transform.Position = new Vector3((float)(random.NextDouble() * 12.4 - 6.2), (float)(random.NextDouble() * 6.8 - 3.4), 0);
-            if (i % 3 == 0) go.Transform.LocalRotation = (float)(random.NextDouble() * 360);
-            var r = go.AddComponent<SpriteRenderer>();
-            r.Sprite = sprites[random.Next(sprites.Length)];
-            if (i % 5 == 0) r.Color = tints[random.Next(tints.Length)];
         }
     }
 

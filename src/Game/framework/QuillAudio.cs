@@ -3,17 +3,17 @@ using Farmstead.Engine.Audio;
 namespace Farmstead.Game.Framework;
 
 /// <summary>
-/// Sound effects by name from "Sounds/", and the music and effect volumes that follow the player's switches.
-/// One instance, made in the loading scene, kept across scene loads.
+/// Sound effects by name from "Sounds/", the music loop of the screen shown (from "music/"), and the music and effect
+/// volumes that follow the player's switches. One instance, made in the loading scene, kept across scene loads.
 /// </summary>
 public class QuillAudio : Component
 {
     public const float OnVolume = 0.6f;
 
-    public static QuillAudio? mIns;
+    public static QuillAudio? mIns => GameServices.Instance<QuillAudio>();
 
     /// <summary>Loaded effects by name; a name is looked up once it has a sound.</summary>
-    public static readonly Dictionary<string, Sound> allSounds = new();
+    public static Dictionary<string, Sound> allSounds => GameServices.Current.Framework.Sounds;
 
     /// <summary>Volume of the music source.</summary>
     public float mMusic;
@@ -21,6 +21,10 @@ public class QuillAudio : Component
     /// <summary>Volume of the effect source.</summary>
     public float mSound;
     public string soundPath = "Sounds";
+    public string musicPath = "music";
+
+    /// <summary>The name of the loop the music source plays; empty while none does.</summary>
+    public string mMusicName = "";
 
     /// <summary>The loaded player's music switch; on while no player is loaded.</summary>
     public static bool IsMusic
@@ -49,7 +53,7 @@ public class QuillAudio : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         mmmAudioLoads();
         DontDestroyOnLoad(GameObject);
     }
@@ -57,7 +61,7 @@ public class QuillAudio : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         // The sounds belong to the audio device of the host that is going away.
         allSounds.Clear();
     }
@@ -84,5 +88,20 @@ public class QuillAudio : Component
             allSounds[fileName] = sound = loaded;
         }
         host.Backend.Audio.Play(sound, mIns.mSound);
+    }
+
+    /// <summary>
+    /// Loops a tune on the music source at the music volume; the tune already playing goes on undisturbed, and with
+    /// the music switch off it plays silently, so switching it on brings it in where it is. Nothing when there is no such tune.
+    /// </summary>
+    public static void PlayMusic(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || mIns == null) return;
+        var host = EngineHost.Current;
+        if (host == null || mIns.mMusicName == name) return;
+        var music = host.Assets.Sound(mIns.musicPath + "/" + name);
+        if (music == null) return;
+        host.Backend.Audio.PlayMusic(music, mIns.mMusic, loop: true);
+        mIns.mMusicName = name;
     }
 }

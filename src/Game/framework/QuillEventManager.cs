@@ -6,7 +6,7 @@ namespace Farmstead.Game.Framework;
 /// </summary>
 public class QuillEventManager : Component
 {
-    public static QuillEventManager? mIns;
+    public static QuillEventManager? mIns => GameServices.Instance<QuillEventManager>();
 
     public List<Action> mUpdate1S = new();
     public int mID;
@@ -21,7 +21,7 @@ public class QuillEventManager : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
     }
 
@@ -34,7 +34,7 @@ public class QuillEventManager : Component
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     private IEnumerator Loop()

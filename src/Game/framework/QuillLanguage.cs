@@ -8,10 +8,10 @@ public class QuillLanguage : Component
 {
     private static readonly string[] Supported = { "id", "vn", "zh", "es", "it", "ru", "sv", "fr", "de", "jp", "pt" };
 
-    public static QuillLanguage? mIns;
+    public static QuillLanguage? mIns => GameServices.Instance<QuillLanguage>();
 
     /// <summary>The language code while no player record is loaded.</summary>
-    public static string mLanguageDefault = "";
+    public static string mLanguageDefault { get => GameServices.Current.Framework.mLanguageDefault; set => GameServices.Current.Framework.mLanguageDefault = value; }
 
     /// <summary>Lower-case key → text.</summary>
     public Dictionary<string, string> mLanguage = new();
@@ -45,7 +45,7 @@ public class QuillLanguage : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         // The region is taken as the language code as it stands: "vn" and "jp" have files, "cn" and "br" do not.
         if (string.IsNullOrEmpty(mLanguagePath)) mLanguagePath = (EngineHost.Current?.Device.RegionCode ?? "").ToLowerInvariant();
         mmmLanguageLoads();
@@ -55,9 +55,15 @@ public class QuillLanguage : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         mLanguageDefault = "";
     }
+
+    /// <summary>
+    /// The text of the key through the loaded translations: the one call the game's code translates with. The key
+    /// itself while no translations are loaded, "" for no key.
+    /// </summary>
+    public static string Translate(string? key) => string.IsNullOrEmpty(key) ? "" : mIns?.GetTranslation(key) ?? key;
 
     /// <summary>The text of the key (trimmed, case-blind); the key itself, unchanged, when there is none.</summary>
     public string GetTranslation(string key)
@@ -76,11 +82,23 @@ public class QuillLanguage : Component
         return key;
     }
 
-    /// <summary>Loads the language in use when it has a file, else English.</summary>
+    /// <summary>The language every other one is laid over, so a text a translation lacks shows in it rather than as its key.</summary>
+    public const string BaseLanguage = "en";
+
+    /// <summary>The language codes with a translation of their own, besides the base language.</summary>
+    public static IReadOnlyList<string> SupportedLanguages { get; } = Array.AsReadOnly(Supported);
+
+    /// <summary>Loads English, then the language in use over it when that is a supported one.</summary>
     public void mmmLanguageLoads()
     {
         var code = mLanguagePath;
-        if (Array.IndexOf(Supported, code) < 0) code = "en";
+        if (Array.IndexOf(Supported, code) < 0) code = BaseLanguage;
+        if (code != BaseLanguage)
+        {
+            var english = EngineHost.Current?.Content.LoadText(mPathLoads + BaseLanguage);
+            if (english == null) Log.Warning("Language file not found: " + BaseLanguage);
+            else mmmParse(english, mLanguage);
+        }
         mmmLanguageChange(code);
     }
 

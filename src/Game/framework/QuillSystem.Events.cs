@@ -6,7 +6,7 @@ public partial class QuillSystem
     /// The event bus: listener chains by event id. A chain is an immutable array, replaced on every change,
     /// so a raise in progress keeps the chain it began with.
     /// </summary>
-    public static readonly Dictionary<int, Action<object?>[]> eventDictionary = new();
+    public static Dictionary<int, Action<object?>[]> eventDictionary => S.Events;
 
     public static void mmmEventEnable(int eventID, Action<object?> listener)
     {

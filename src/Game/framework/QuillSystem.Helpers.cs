@@ -5,10 +5,10 @@ namespace Farmstead.Game.Framework;
 public partial class QuillSystem
 {
     // Screen edge bands of the touch guard, in screen pixels with the origin at the bottom left.
-    public static int mXLeft;
-    public static int mXRight;
-    public static int mYBottom;
-    public static int mYTop;
+    public static int mXLeft { get => S.mXLeft; set => S.mXLeft = value; }
+    public static int mXRight { get => S.mXRight; set => S.mXRight = value; }
+    public static int mYBottom { get => S.mYBottom; set => S.mYBottom = value; }
+    public static int mYTop { get => S.mYTop; set => S.mYTop = value; }
 
     private static void ComputeTouchBands(int width, int height)
     {

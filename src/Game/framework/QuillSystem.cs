@@ -9,29 +9,31 @@ namespace Farmstead.Game.Framework;
 /// </summary>
 public partial class QuillSystem : Component
 {
-    public static QuillSystem? mIns;
+    public static QuillSystem? mIns => GameServices.Instance<QuillSystem>();
+
+    private static FrameworkState S => GameServices.Current.Framework;
 
     /// <summary>The clock has been anchored at least once in this run.</summary>
-    public static bool isTimeReady;
+    public static bool isTimeReady { get => S.isTimeReady; set => S.isTimeReady = value; }
 
     /// <summary>The game clock in seconds; its origin is the first run's Unix time in milliseconds.</summary>
-    public static double mTimeSystem;
+    public static double mTimeSystem { get => S.mTimeSystem; set => S.mTimeSystem = value; }
 
     /// <summary>Clock value at the start of the next Sunday.</summary>
-    public static double mTimeEndWeek;
+    public static double mTimeEndWeek { get => S.mTimeEndWeek; set => S.mTimeEndWeek = value; }
 
     /// <summary>Day of the month of the last anchoring; −1 before the first one and after a failed sync.</summary>
-    public static int mDayGet = -1;
+    public static int mDayGet { get => S.mDayGet; set => S.mDayGet = value; }
 
-    public static DateTime mDateTimeSystem = DateTime.MinValue;
-    public static DayOfWeek mDayOfWeek = DayOfWeek.Monday;
-    public static int mDayOfYear = 1;
+    public static DateTime mDateTimeSystem { get => S.mDateTimeSystem; set => S.mDateTimeSystem = value; }
+    public static DayOfWeek mDayOfWeek { get => S.mDayOfWeek; set => S.mDayOfWeek = value; }
+    public static int mDayOfYear { get => S.mDayOfYear; set => S.mDayOfYear = value; }
 
     /// <summary>The data hub, cloud save and backend client as the core sees them.</summary>
-    public static IQuillSystemLinks Links { get; set; } = new RecordedQuillSystemLinks();
+    public static IQuillSystemLinks Links => S.Links;
 
     /// <summary>The device's time zone, used when a local date-time becomes Unix time.</summary>
-    public static TimeZoneInfo DeviceTimeZone { get; set; } = TimeZoneInfo.Local;
+    public static TimeZoneInfo DeviceTimeZone => S.DeviceTimeZone;
 
     public float mTimeUpdate = 1f;
     public List<Action> mUnityAction = new();
@@ -49,7 +51,7 @@ public partial class QuillSystem : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         ComputeTouchBands(Screen.Width, Screen.Height);
         mTimeUpdate = 1f;
         DontDestroyOnLoad(GameObject);
@@ -58,22 +60,9 @@ public partial class QuillSystem : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
-        ResetStatics();
-    }
-
-    /// <summary>Puts every shared field back to its start value, as at launch.</summary>
-    internal static void ResetStatics()
-    {
-        isTimeReady = false;
-        mTimeSystem = 0;
-        mTimeEndWeek = 0;
-        mDayGet = -1;
-        mDateTimeSystem = DateTime.MinValue;
-        mDayOfWeek = DayOfWeek.Monday;
-        mDayOfYear = 1;
-        eventDictionary.Clear();
-        mXLeft = mXRight = mYBottom = mYTop = 0;
+        var services = GameServices.Current;
+        services.Unregister(this);
+        services.Framework.ResetClock();
     }
 
     protected override void Update()

@@ -8,7 +8,7 @@ namespace Farmstead.Game.Framework;
 /// </summary>
 public class QuillToast : Component
 {
-    public static QuillToast? mIns;
+    public static QuillToast? mIns => GameServices.Instance<QuillToast>();
 
     /// <summary>The toast's text as shown.</summary>
     public string mText = "";
@@ -35,7 +35,7 @@ public class QuillToast : Component
 
     protected override void Awake()
     {
-        mIns = this;
+        GameServices.Current.Register(this);
         mID = 0;
         mTimeUpdate = 0;
         _pass = new QuillToastPass(this);
@@ -47,17 +47,24 @@ public class QuillToast : Component
     {
         if (_pass != null) EngineHost.Current?.RemoveRenderPass(_pass);
         _pass = null;
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Shows the translation of the key (a text that is no key shows as it is), from the first colour.</summary>
     public void mmmToastShow(string key)
     {
-        mText = QuillLanguage.mIns?.GetTranslation(key) ?? key ?? "";
+        mText = QuillLanguage.Translate(key);
         mID = 0;
         mColor = arrTextColorPath.Count > 0 ? arrTextColorPath[0].mColor : Color.White;
         GameObject.SetActive(true);
         mTimeUpdate = 0;
+    }
+
+    /// <summary>Shows a text made up already (a translated word with a number), as it is, from the first colour.</summary>
+    public void mmmToastShowText(string text)
+    {
+        mmmToastShow("");
+        mText = text ?? "";
     }
 
     /// <summary>True while the toast is on screen.</summary>

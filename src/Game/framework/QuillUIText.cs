@@ -22,6 +22,6 @@ public class QuillUIText : Component
     public void mmmRefresh()
     {
         if (mTextComponent == null) return;
-        mTextComponent.text = QuillLanguage.mIns?.GetTranslation(mKey) ?? mKey;
+        mTextComponent.text = QuillLanguage.Translate(mKey);
     }
 }

@@ -3,9 +3,10 @@ namespace Farmstead.Game.Framework;
 /// <summary>A component made on first use: the one in the scene, or a new kept object named "(singleton) " and the type's name.</summary>
 public abstract class Singleton<T> : Component where T : Component, new()
 {
-    private static T? _instance;
     private static readonly object _lock = new();
-    public static bool applicationIsQuitting;
+
+    /// <summary>A singleton has gone: the game is ending.</summary>
+    public static bool applicationIsQuitting => GameServices.Running?.Framework.applicationIsQuitting ?? false;
 
     public static T Instance
     {
@@ -13,27 +14,31 @@ public abstract class Singleton<T> : Component where T : Component, new()
         {
             lock (_lock)
             {
-                if (_instance == null || _instance.IsDestroyed)
+                var services = GameServices.Current;
+                var instance = services.Get<T>();
+                if (instance == null || instance.IsDestroyed)
                 {
-                    _instance = FindObjectOfType<T>();
-                    if (_instance == null)
+                    instance = FindObjectOfType<T>();
+                    if (instance == null)
                     {
                         var go = new GameObject("(singleton) " + typeof(T).Name);
-                        _instance = go.AddComponent<T>();
+                        instance = go.AddComponent<T>();
                         DontDestroyOnLoad(go);
                     }
+                    services.Register(instance);
                 }
-                return _instance;
+                return instance;
             }
         }
     }
 
     protected override void OnDestroy()
     {
-        applicationIsQuitting = true;
         lock (_lock)
         {
-            if (ReferenceEquals(_instance, this)) _instance = null;
+            if (GameServices.Running is not { } services) return;
+            services.Framework.applicationIsQuitting = true;
+            if (this is T self) services.Unregister(self);
         }
     }
 }

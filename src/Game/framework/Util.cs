@@ -11,7 +11,7 @@ public static class Util
     public static readonly string[] format = MakeFormat();
 
     /// <summary>The world object tapped last; drag-token targets compare with it.</summary>
-    public static GameObject? objClick;
+    public static GameObject? objClick { get => GameServices.Current.Framework.objClick; set => GameServices.Current.Framework.objClick = value; }
 
     private static string[] MakeFormat()
     {

@@ -6,25 +6,33 @@ namespace Farmstead.Game.Online;
 /// </summary>
 public static class BackendSession
 {
-    private static string _baseAddress = "";
+    private static OnlineState S => GameServices.Current.Online;
 
-    /// <summary>The address every backend path is relative to; always ends with "/" once set.</summary>
+    /// <summary>The address every backend path is relative to; always ends with "/" once set ("" with no host running).</summary>
     public static string BaseAddress
     {
-        get => _baseAddress;
-        set => _baseAddress = WithSlash(value);
+        get => GameServices.Running?.Online.BaseAddress ?? "";
+        set => S.BaseAddress = WithSlash(value);
     }
 
     /// <summary>The bearer token of the signed-in account; "" before sign-in.</summary>
-    public static string Token { get; set; } = "";
+    public static string Token
+    {
+        get => GameServices.Running?.Online.Token ?? "";
+        set => S.Token = value;
+    }
 
     /// <summary>The key the user-data sync sends as <c>tokenFirebase</c>.</summary>
-    public static string ApiKey { get; set; } = "";
+    public static string ApiKey
+    {
+        get => GameServices.Running?.Online.ApiKey ?? "";
+        set => S.ApiKey = value;
+    }
 
     /// <summary>Forgets everything, as at launch.</summary>
     public static void Clear()
     {
-        _baseAddress = "";
+        BaseAddress = "";
         Token = "";
         ApiKey = "";
     }

@@ -5,14 +5,8 @@ namespace Farmstead.Game.Online;
 /// <summary>The passage to a friend's farm and back, as far as the cloud save and the passage screen take part in it.</summary>
 public static class FarmVisit
 {
-    /// <summary>Hooks the start of a visit into the data hub: the own record is saved if it changed, the passage is outward.</summary>
-    public static void Install()
-    {
-        GameData.VisitStarting -= OnVisitStarting;
-        GameData.VisitStarting += OnVisitStarting;
-    }
-
-    private static void OnVisitStarting()
+    /// <summary>The start of a visit (the data hub's link): the own record is saved if it changed, the passage is outward.</summary>
+    public static void OnVisitStarting()
     {
         // Changes of the last seconds would otherwise be dropped: no save runs while the friend's farm is shown.
         if (QuillSystem.mIns is { isSendDataServer: true } core && GameData.isPlayerShow)

@@ -14,16 +14,15 @@ public partial class HalvekServerBase : Component
     /// <summary>The application identifier sent with the configuration request and the summary.</summary>
     public const string PackageName = "com.farmstead.game";
 
-    public static HalvekServerBase? mIns;
+    public static HalvekServerBase? mIns => GameServices.Instance<HalvekServerBase>();
+
+    private static OnlineState S => GameServices.Current.Online;
 
     /// <summary>A user-data sync is running.</summary>
-    public static bool isSysRunning;
+    public static bool isSysRunning { get => S.isSysRunning; set => S.isSysRunning = value; }
 
     /// <summary>Set when a sync starts and cleared by new data arriving while one runs.</summary>
-    public static bool isSysCanUpdateData = true;
-
-    /// <summary>Sets the advert service's least delays (interstitial, rewarded) in seconds; the advert service plugs in here.</summary>
-    public static Action<int, int>? AdvertDelays { get; set; }
+    public static bool isSysCanUpdateData { get => S.isSysCanUpdateData; set => S.isSysCanUpdateData = value; }
 
     /// <summary>The backend address, ending with "/"; "" takes <see cref="BackendSession.BaseAddress"/>.</summary>
     public string uriServerBase = "";
@@ -55,12 +54,9 @@ public partial class HalvekServerBase : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         isRunningConfig = false;
         isSysRunning = false;
-        GameData.BackendSyncUserData = PlainSync;
-        GameData.BackendNewData = mmmCallNewData;
-        FriendData.FriendList = FriendGifts;
         DontDestroyOnLoad(GameObject);
     }
 
@@ -86,17 +82,16 @@ public partial class HalvekServerBase : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         isSysRunning = false;
         isSysCanUpdateData = true;
-        if (GameData.BackendSyncUserData == (Action)PlainSync) GameData.BackendSyncUserData = null;
-        if (GameData.BackendNewData == (Action)mmmCallNewData) GameData.BackendNewData = null;
-        if (FriendData.FriendList == (Func<IReadOnlyList<(int, int)>>)FriendGifts) FriendData.FriendList = null;
     }
 
-    private static void PlainSync() => mIns?.mmmSysUserData();
+    /// <summary>A user-data sync with no answer awaited (a focus change).</summary>
+    public static void PlainSync() => mIns?.mmmSysUserData();
 
-    private IReadOnlyList<(int have_gift, int is_send_gift)> FriendGifts() =>
+    /// <summary>The friend list's gift marks, as the friend badges need them.</summary>
+    public IReadOnlyList<(int have_gift, int is_send_gift)> FriendGifts() =>
         arrHVFriendDataUser.Select(f => (f.have_gift, f.is_send_gift)).ToList();
 
     // ---- configuration ----
@@ -142,7 +137,7 @@ public partial class HalvekServerBase : Component
 
     private static void mmmConfigApply(ServerGameConfig config)
     {
-        AdvertDelays?.Invoke(config.timeFullAds, config.timeRewardAds);
+        GameServices.Current.OnlineLinks.AdvertDelays(config.timeFullAds, config.timeRewardAds);
         var balance = GameData.GameConfig;
         if (balance == null) return;
 
@@ -340,7 +335,7 @@ public partial class HalvekServerBase : Component
 
     private static string Q(string? value) => Uri.EscapeDataString(value ?? "");
 
-    private static DateTime DeviceNow() => EngineHost.Current?.Device.LocalNow ?? DateTime.Now;
+    private static DateTime DeviceNow() => EngineHost.Require().Device.LocalNow;
 
     private static string NowMs() =>
         QuillSystem.mmmDataTimeToUnixTimeSeconds(DeviceNow()).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -46,7 +46,7 @@ public sealed class ProviderBridge
         var account = QuillAccount.mIns;
         if (account == null)
         {
-            reply("Could not reach the server.");
+            reply("textNoServer");
             return;
         }
         account.mmmProviderSignIn(Kind, name, password, _ => reply(null), reply);

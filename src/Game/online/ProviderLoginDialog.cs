@@ -1,7 +1,7 @@
+using System.Globalization;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
-using Farmstead.Game.Scenes;
 
 namespace Farmstead.Game.Online;
 
@@ -18,7 +18,7 @@ public class ProviderLoginDialog : Component
     public const int MaxPassword = 128;
 
     /// <summary>The window that is open, or null.</summary>
-    public static ProviderLoginDialog? Current { get; private set; }
+    public static ProviderLoginDialog? Current => GameServices.Instance<ProviderLoginDialog>();
 
     public InputField? mName;
     public InputField? mPassword;
@@ -46,14 +46,14 @@ public class ProviderLoginDialog : Component
         dialog._bridge = bridge;
         dialog._answer = answer;
         dialog.Build(canvas.Transform, bridge);
-        Current = dialog;
+        GameServices.Current.Register(dialog);
         Log.Info("ProviderLoginDialog open for " + bridge.Kind);
         return dialog;
     }
 
     protected override void OnDestroy()
     {
-        if (Current == this) Current = null;
+        GameServices.Running?.Unregister(this);
         // Gone without an answer (the scene went away): the asker hears no.
         if (_answer != null) Close(false, destroy: false);
     }
@@ -77,7 +77,7 @@ public class ProviderLoginDialog : Component
             if (!this) return;
             SetSending(false);
             if (reason == null) Close(true, destroy: true);
-            else ShowError(reason);
+            else ShowError(QuillLanguage.Translate(reason));
         });
     }
 
@@ -90,9 +90,18 @@ public class ProviderLoginDialog : Component
     /// <summary>Why the name and password cannot be sent, or null when they can.</summary>
     public static string? Check(string name, string password)
     {
-        if (name.Length < MinName || name.Length > MaxName) return "The name has " + MinName + " to " + MaxName + " characters.";
-        if (password.Length < MinPassword || password.Length > MaxPassword) return "The password has at least " + MinPassword + " characters.";
+        if (name.Length < MinName || name.Length > MaxName) return Fill("textNameLength", MinName, MaxName);
+        if (password.Length < MinPassword || password.Length > MaxPassword) return Fill("textPasswordLength", MinPassword);
         return null;
+    }
+
+    /// <summary>The translation of key with its numbers put in for "{0}", "{1}", ….</summary>
+    private static string Fill(string key, params int[] numbers)
+    {
+        var text = QuillLanguage.Translate(key);
+        for (var i = 0; i < numbers.Length; i++)
+            text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", numbers[i].ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return text;
     }
 
     private void Close(bool signedIn, bool destroy)
@@ -100,7 +109,7 @@ public class ProviderLoginDialog : Component
         var answer = _answer;
         _answer = null;
         if (mPassword) mPassword!.SetTextWithoutNotify("");
-        if (Current == this) Current = null;
+        GameServices.Running?.Unregister(this);
         if (destroy) Destroy(GameObject);
         Log.Info("ProviderLoginDialog closed, signed in " + signedIn);
         answer?.Invoke(signedIn);
@@ -118,7 +127,7 @@ public class ProviderLoginDialog : Component
         {
             mSubmit!.Interactable = !sending;
             var label = mSubmit.GetComponentInChildren<Label>();
-            if (label != null) label.Text = SceneStyle.T(sending ? "Signing in..." : "Sign in");
+            if (label != null) label.Text = QuillLanguage.Translate(sending ? "textSigningIn" : "textSignIn");
         }
         if (mCancel) mCancel!.Interactable = !sending;
     }
@@ -126,46 +135,46 @@ public class ProviderLoginDialog : Component
     private void Build(Transform root, ProviderBridge bridge)
     {
         var google = bridge.Kind == SignInKind.Google;
-        var fill = google ? Color.FromBytes(66, 133, 244) : SceneStyle.FacebookBlue;
-        var rim = google ? Color.FromBytes(36, 88, 180) : SceneStyle.FacebookDark;
+        var fill = google ? UiStyle.GoogleBlue : UiStyle.FacebookBlue;
+        var rim = google ? UiStyle.GoogleDark : UiStyle.FacebookDark;
 
         UIObject.CreateBlocker(root, new Color(0.08f, 0.05f, 0.02f, 0.55f), "Dim");
-        var card = SceneStyle.Card(root, new Vector2(960, 700), new Vector2(0, -30), "Window");
+        var card = UiKit.ShadowedPanel(root, new Vector2(960, 700), new Vector2(0, -30), "Window");
 
         var ribbon = UIBuilder.Panel(card.Transform, fill, 36, "Ribbon");
         ribbon.BorderColor = rim;
         ribbon.BorderWidth = 7;
         ribbon.RaycastTarget = false;
         ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, 48), new Vector2(600, 100), new Vector2(0.5f, 1));
-        SceneStyle.Title(ribbon.Transform, SceneStyle.T(bridge.Title), 54, rim);
-        SceneStyle.Badge(ribbon.Transform, google ? "G" : "f", Color.White, fill, 70);
+        UiKit.Title(ribbon.Transform, bridge.Title, 54, rim);
+        UiKit.LetterBadge(ribbon.Transform, google ? "G" : "f", Color.White, fill, 70);
 
-        var intro = SceneStyle.Text(card.Transform, SceneStyle.T("Sign in with your " + bridge.Title + " account. A new name makes a new account."), 32, SceneStyle.Ink);
+        var intro = UiKit.Text(card.Transform, QuillLanguage.Translate("textProviderIntro"), 32, UiStyle.Ink, name: "Label");
         intro.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(820, 90), new Vector2(0.5f, 1));
 
-        mName = Row(card.Transform, "Name", -190, "Your name");
+        mName = Row(card.Transform, "textName", "Name", -190, QuillLanguage.Translate("textYourName"));
         mName.CharacterLimit = MaxName;
-        mPassword = Row(card.Transform, "Password", -330, "At least " + MinPassword + " characters");
+        mPassword = Row(card.Transform, "textPassword", "Password", -330, Fill("textPasswordHint", MinPassword));
         mPassword.CharacterLimit = MaxPassword;
         Mask(mPassword);
         mName.OnSubmit.AddListener(_ => mPassword.ActivateInputField());
         mPassword.OnSubmit.AddListener(_ => mmmBtnSubmit());
 
-        mError = SceneStyle.Text(card.Transform, "", 30, SceneStyle.Red, bold: true, name: "Error");
+        mError = UiKit.Text(card.Transform, "", 30, UiStyle.Red, bold: true, name: "Error");
         mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(840, 50), new Vector2(0.5f, 0));
 
-        mCancel = SceneStyle.Button(card.Transform, SceneStyle.T("Cancel"), Color.FromBytes(190, 150, 110), SceneStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
+        mCancel = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textCancel"), Color.FromBytes(190, 150, 110), UiStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
         mCancel.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
-        mSubmit = SceneStyle.Button(card.Transform, SceneStyle.T("Sign in"), SceneStyle.Green, SceneStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
+        mSubmit = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textSignIn"), UiStyle.Green, UiStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
         mSubmit.GameObject.Place(new Vector2(0.5f, 0), new Vector2(180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
         mName.ActivateInputField();
     }
 
-    private static InputField Row(Transform card, string caption, float y, string placeholder)
+    private static InputField Row(Transform card, string captionKey, string caption, float y, string placeholder)
     {
-        var label = SceneStyle.Text(card, SceneStyle.T(caption), 36, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
+        var label = UiKit.Text(card, QuillLanguage.Translate(captionKey), 36, UiStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: caption + " Caption");
         label.GameObject.Place(new Vector2(0.5f, 1), new Vector2(-300, y), new Vector2(240, 90), new Vector2(0.5f, 1));
-        var field = SceneStyle.Field(card, SceneStyle.T(placeholder), new Vector2(560, 90), caption);
+        var field = UiKit.Field(card, placeholder, new Vector2(560, 90), caption);
         field.GameObject.Place(new Vector2(0.5f, 1), new Vector2(120, y), new Vector2(560, 90), new Vector2(0.5f, 1));
         return field;
     }

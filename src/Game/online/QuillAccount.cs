@@ -20,7 +20,7 @@ public class QuillAccount : Component
     public const string KeyToken = "signin_token";
     public const string KeySecret = "device_secret";
 
-    public static QuillAccount? mIns;
+    public static QuillAccount? mIns => GameServices.Instance<QuillAccount>();
 
     /// <summary>The session's kind (<see cref="SignInKind"/>), "" when nobody is signed in.</summary>
     public string mKind = "";
@@ -53,14 +53,14 @@ public class QuillAccount : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         mmmRestore();
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Takes up the kept session; its token is used when it is the own account's.</summary>
@@ -112,7 +112,7 @@ public class QuillAccount : Component
 
     /// <summary>
     /// Signs in to a provider account by name and password, making the account when the name is new; the session
-    /// becomes that account's. Exactly one of the callbacks is called, the failure one with a reason to show.
+    /// becomes that account's. Exactly one of the callbacks is called, the failure one with the reason to show (a translation key, or the server's own words).
     /// </summary>
     public void mmmProviderSignIn(string provider, string name, string password, Action<ProviderAccount> success, Action<string> failure)
     {
@@ -229,10 +229,10 @@ public class QuillAccount : Component
             Log.Error("QuillAccount " + provider + " sign-in Error " + (response.Status > 0 ? response.Status.ToString(System.Globalization.CultureInfo.InvariantCulture) : response.Error));
             failure(response.Status switch
             {
-                401 => "Wrong name or password.",
-                400 => response.Text.Length > 0 ? Capital(response.Text) + "." : "Check the name and password.",
-                0 => "Could not reach the server.",
-                _ => "Sign-in failed. Please try again.",
+                401 => "textWrongLogin",
+                400 => response.Text.Length > 0 ? Capital(response.Text) + "." : "textCheckLogin",
+                0 => "textNoServer",
+                _ => "textSignInFailed",
             });
             yield break;
         }

@@ -11,7 +11,7 @@ public class QuillFacebook : Component
 {
     public const string GraphMe = "me?fields=id,name,email,picture";
 
-    public static QuillFacebook? mIns;
+    public static QuillFacebook? mIns => GameServices.Instance<QuillFacebook>();
 
     /// <summary>The client is initialised and the app activated.</summary>
     public bool isActiveApp;
@@ -35,7 +35,7 @@ public class QuillFacebook : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         // The stand-in client is ready as soon as it exists.
         isActiveApp = true;
         Log.Info("QuillFacebook initialised");
@@ -44,7 +44,7 @@ public class QuillFacebook : Component
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Signs in with Facebook; a user still logged in is logged out instead, so the next press starts afresh.</summary>

@@ -17,16 +17,18 @@ public class QuillFireBase : Component
     /// <summary>Seconds of real time a write may take; beyond the web service's own timeout, so that one answers first.</summary>
     public const float WriteWatchdogSeconds = 15f;
 
-    public static QuillFireBase? mIns;
+    public static QuillFireBase? mIns => GameServices.Instance<QuillFireBase>();
 
     /// <summary>The database root; set once the dependency check succeeded. No job runs without it.</summary>
-    public static CloudReference? reference;
+    public static CloudReference? reference { get => S.reference; set => S.reference = value; }
 
     /// <summary>The platform's cloud database; when none is set, the server's over the backend session.</summary>
-    public static ICloudDatabase? Database { get; set; }
+    public static ICloudDatabase? Database { get => S.Database; set => S.Database = value; }
 
     /// <summary>The root segment of every record path, as the server names it.</summary>
-    public static string RootSegment { get; set; } = "players";
+    public static string RootSegment { get => S.RootSegment; set => S.RootSegment = value; }
+
+    private static OnlineState S => GameServices.Current.Online;
 
     /// <summary>The job queue, oldest first.</summary>
     public List<FirebaseItem> arrFirebaseItem = new();
@@ -63,15 +65,14 @@ public class QuillFireBase : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         isReady = false;
         arrFirebaseItem ??= new List<FirebaseItem>();
-        GameData.CloudSave = SaveRecord;
         DontDestroyOnLoad(GameObject);
     }
 
-    // The data hub's save (the every-third-second step, the exit) becomes the cloud save of the whole record.
-    private static void SaveRecord(PlayerInfo record) => QuillServer.mmmSave();
+    /// <summary>The data hub's save (the every-third-second step, the exit): the cloud save of the whole record.</summary>
+    public static void SaveRecord(PlayerInfo record) => QuillServer.mmmSave();
 
     protected override void Start()
     {
@@ -81,10 +82,9 @@ public class QuillFireBase : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         reference = null;
         Database = null;
-        if (GameData.CloudSave == (Action<PlayerInfo>)SaveRecord) GameData.CloudSave = null;
     }
 
     /// <summary>Makes <see cref="arrPathData"/> [root, id]; every queued job takes a copy of it.</summary>

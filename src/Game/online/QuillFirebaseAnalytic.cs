@@ -3,7 +3,7 @@ namespace Farmstead.Game.Online;
 /// <summary>The analytics hooks: they take their arguments, log them and change nothing. Global, kept across scene loads.</summary>
 public class QuillFirebaseAnalytic : Component
 {
-    public static QuillFirebaseAnalytic? mIns;
+    public static QuillFirebaseAnalytic? mIns => GameServices.Instance<QuillFirebaseAnalytic>();
 
     protected override void Start()
     {
@@ -12,13 +12,13 @@ public class QuillFirebaseAnalytic : Component
             Destroy(this);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     public void mmmLogEventWatchVideo(string reward) => Log.Info("QuillFirebaseAnalytic watch video " + reward);

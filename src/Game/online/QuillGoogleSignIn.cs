@@ -7,7 +7,7 @@ namespace Farmstead.Game.Online;
 /// </summary>
 public class QuillGoogleSignIn : Component
 {
-    public static QuillGoogleSignIn? mIns;
+    public static QuillGoogleSignIn? mIns => GameServices.Instance<QuillGoogleSignIn>();
 
     /// <summary>Inside the authoring editor, the test identity signs in; there is no editor in a built game.</summary>
     public bool isEditorTest = true;
@@ -31,13 +31,13 @@ public class QuillGoogleSignIn : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Signs in with Google: at once when the bridge still has a user, else through the provider's window.</summary>

@@ -11,10 +11,10 @@ namespace Farmstead.Game.Online;
 /// </summary>
 public class QuillIconManager : Component
 {
-    public static QuillIconManager? mIns;
+    public static QuillIconManager? mIns => GameServices.Instance<QuillIconManager>();
 
     /// <summary>How pictures are fetched; the HTTP one with its cap and timeout when none is set.</summary>
-    public static IPictureDownloader? Downloader { get; set; }
+    public static IPictureDownloader? Downloader { get => GameServices.Current.Online.Downloader; set => GameServices.Current.Online.Downloader = value; }
 
     /// <summary>Seconds of real time a download may take before it counts as failed, whatever the downloader does.</summary>
     public float mTimeOut = 15f;
@@ -33,14 +33,14 @@ public class QuillIconManager : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         (Downloader as IDisposable)?.Dispose();
         Downloader = null;
     }

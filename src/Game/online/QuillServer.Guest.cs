@@ -2,34 +2,32 @@ namespace Farmstead.Game.Online;
 
 public partial class QuillServer
 {
-    private static bool _deletingGuest;
-
     // Only the guest's own token may remove the guest record, so the device signs in as its guest for it.
     private static void DeleteGuest(TakeoverState state)
     {
-        if (_deletingGuest) return;
+        if (S.DeletingGuest) return;
         var account = QuillAccount.mIns;
         if (account == null) return;
-        _deletingGuest = true;
+        S.DeletingGuest = true;
         account.mmmGuestToken(token =>
         {
             if (token == null)
             {
-                _deletingGuest = false;
+                S.DeletingGuest = false;
                 Log.Warning("QuillServer the guest record stays until the device can sign in as its guest");
                 return;
             }
             Delete(state.Guest, token,
                 () =>
                 {
-                    _deletingGuest = false;
+                    S.DeletingGuest = false;
                     Log.Info("QuillServer the guest record was moved to " + state.Social);
                     TakeoverState.Clear();
                 },
                 () =>
                 {
                     // Tried again after the next confirmed save.
-                    _deletingGuest = false;
+                    S.DeletingGuest = false;
                     Log.Warning("QuillServer could not delete the guest record yet");
                 });
         });

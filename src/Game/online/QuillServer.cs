@@ -8,16 +8,18 @@ namespace Farmstead.Game.Online;
 public partial class QuillServer : Component
 {
     /// <summary>The first component made while no live one exists; may be that of an earlier scene.</summary>
-    public static QuillServer? instance;
+    public static QuillServer? instance => GameServices.Instance<QuillServer>();
 
     /// <summary>The record of the account in use has been read (or found absent) and loaded, or is held on the way back from a visit.</summary>
-    public static bool IsReady;
+    public static bool IsReady { get => S.IsReady; set => S.IsReady = value; }
 
     /// <summary>Saves confirmed by the database in this run.</summary>
-    public static int SavesConfirmed { get; private set; }
+    public static int SavesConfirmed { get => S.SavesConfirmed; private set => S.SavesConfirmed = value; }
 
     /// <summary>The last save failed; the record stays marked dirty and goes again.</summary>
-    public static bool LastSaveFailed { get; private set; }
+    public static bool LastSaveFailed { get => S.LastSaveFailed; private set => S.LastSaveFailed = value; }
+
+    private static OnlineState S => GameServices.Current.Online;
 
     /// <summary>A read of this component is in flight.</summary>
     public bool isBusy;
@@ -38,7 +40,7 @@ public partial class QuillServer : Component
     protected override void Awake()
     {
         if (instance) return;
-        instance = this;
+        GameServices.Current.Register(this);
         IsReady = false;
     }
 
@@ -49,16 +51,6 @@ public partial class QuillServer : Component
     }
 
     protected override void OnDisable() => QuillSystem.mmmUpdate1Remove(Update1S);
-
-    /// <summary>Puts the shared flags back to their start values, as at launch.</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        IsReady = false;
-        SavesConfirmed = 0;
-        LastSaveFailed = false;
-        _deletingGuest = false;
-    }
 
     private IEnumerator mmmIE_Enable()
     {

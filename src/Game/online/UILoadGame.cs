@@ -12,19 +12,21 @@ public class UILoadGame : Component
     public const string FarmScene = "1_Main_UI";
 
     /// <summary>A Google or Facebook sign-in succeeded and its profile still has to be copied into the loaded player.</summary>
-    public static bool isGoogle;
-    public static bool isFacebook;
+    public static bool isGoogle { get => S.isGoogle; set => S.isGoogle = value; }
+    public static bool isFacebook { get => S.isFacebook; set => S.isFacebook = value; }
 
     /// <summary>The signed-in display name and picture addresses.</summary>
-    public static string mName = "";
-    public static string mUrlGoogle = "";
-    public static string mUrlFacebook = "";
+    public static string mName { get => S.mName; set => S.mName = value; }
+    public static string mUrlGoogle { get => S.mUrlGoogle; set => S.mUrlGoogle = value; }
+    public static string mUrlFacebook { get => S.mUrlFacebook; set => S.mUrlFacebook = value; }
 
     /// <summary>Sign in as a guest at the start without waiting for a tap (a scripted run).</summary>
-    public static bool AutoGuest;
+    public static bool AutoGuest { get => S.AutoGuest; set => S.AutoGuest = value; }
 
     /// <summary>"google" or "facebook": open that provider's window as soon as the sign-in panel shows (a scripted run).</summary>
-    public static string AutoProvider = "";
+    public static string AutoProvider { get => S.AutoProvider; set => S.AutoProvider = value; }
+
+    private static OnlineState S => GameServices.Current.Online;
 
     public float mTimeUpdate;
     public float mTimeUpdateMax = 4f;
@@ -240,14 +242,5 @@ public class UILoadGame : Component
     private static void Show(GameObject? panel, bool on)
     {
         if (panel) panel!.SetActive(on);
-    }
-
-    /// <summary>Puts the shared fields back to their start values, as at launch.</summary>
-    internal static void ResetStatics()
-    {
-        isGoogle = isFacebook = false;
-        mName = mUrlGoogle = mUrlFacebook = "";
-        AutoGuest = false;
-        AutoProvider = "";
     }
 }

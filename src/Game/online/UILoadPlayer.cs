@@ -11,7 +11,7 @@ namespace Farmstead.Game.Online;
 public class UILoadPlayer : Component
 {
     /// <summary>The passage leads back to the own farm.</summary>
-    public static bool isBack;
+    public static bool isBack { get => GameServices.Current.Online.isBack; set => GameServices.Current.Online.isBack = value; }
 
     public float mTimeUpdate;
     public float mTimeUpdateMax = 4f;

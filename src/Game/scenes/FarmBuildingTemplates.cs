@@ -10,8 +10,11 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class FarmBuildingTemplates
 {
-    private static readonly Dictionary<string, Template?> Made = new();
-    private static EngineHost? _host;
+    // Templates hold pictures of the host that made them, so they are kept with the host.
+    private sealed class MadeTemplates : Dictionary<string, Template?>
+    {
+        public MadeTemplates() : base(StringComparer.Ordinal) { }
+    }
 
     private static readonly Color Shadow = new(0.12f, 0.22f, 0.06f, 0.22f);
 
@@ -28,13 +31,8 @@ public static class FarmBuildingTemplates
     /// <summary>The template of a build-shop row, or null when the row is not a grid building (animals) or unknown.</summary>
     public static Template? For(ShopDataAssetItem row)
     {
-        var host = EngineHost.Current;
-        if (!ReferenceEquals(host, _host))
-        {
-            Made.Clear();
-            _host = host;
-        }
-        if (Made.TryGetValue(row.name, out var made)) return made;
+        var templates = EngineHost.Require().Services.GetOrAdd(static () => new MadeTemplates());
+        if (templates.TryGetValue(row.name, out var made)) return made;
         var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template ?? KindOf(row);
         var template = kind switch
         {
@@ -45,7 +43,7 @@ public static class FarmBuildingTemplates
             BuildingPrefab.Decoration => Make(row.name, go => IconBuilding(go, row, DecorationSize(row.name), 1.2f)),
             _ => null,
         };
-        Made[row.name] = template;
+        templates[row.name] = template;
         return template;
     }
 

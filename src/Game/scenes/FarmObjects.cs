@@ -10,8 +10,9 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class FarmObjects
 {
-    private static AnimatorController? _settle;
-    private static AnimatorController? _clearing;
+    // Animation data only, shared by every host.
+    private static readonly Lazy<AnimatorController> Settle = new(MakeSettle);
+    private static readonly Lazy<AnimatorController> Clearing = new(MakeClearing);
 
     /// <summary>Gives a root object what every placeable object has; the art goes under the returned building's <c>art</c>.</summary>
     public static Building Placeable(GameObject root, int sizeX, int sizeY, float height, bool placed, bool notMove, Color plate)
@@ -61,9 +62,10 @@ public static class FarmObjects
     }
 
     /// <summary>The lift, drop and rest animation of a building being moved ("dungyen" rests it, "datxuong" drops it).</summary>
-    public static AnimatorController SettleController()
+    public static AnimatorController SettleController() => Settle.Value;
+
+    private static AnimatorController MakeSettle()
     {
-        if (_settle != null) return _settle;
         var lift = new AnimationClip("lift", 0.8f).SetCurve("", AnimatedProperty.PositionY,
             AnimationCurve.Smooth(new Keyframe(0, 0.16f), new Keyframe(0.4f, 0.28f), new Keyframe(0.8f, 0.16f)));
         var drop = new AnimationClip("drop", 0.3f)
@@ -79,14 +81,14 @@ public static class FarmObjects
         dropState.AddTransition("Lift").IfNot("dungyen");
         c.AddState("Rest", rest, loop: true).AddTransition("Lift").IfNot("dungyen");
         c.DefaultStateName = "Rest";
-        _settle = c;
         return c;
     }
 
     /// <summary>The clutter's animation: a slow sway, the tool at work ("stonePickaxe") and the break-up ("stoneDestroy").</summary>
-    public static AnimatorController ClearingController()
+    public static AnimatorController ClearingController() => Clearing.Value;
+
+    private static AnimatorController MakeClearing()
     {
-        if (_clearing != null) return _clearing;
         var idle = new AnimationClip("idle", 2.4f).SetCurve("", AnimatedProperty.Rotation,
             AnimationCurve.Smooth(new Keyframe(0, -1.2f), new Keyframe(1.2f, 1.2f), new Keyframe(2.4f, -1.2f)));
         var work = new AnimationClip("stonePickaxe", 0.5f)
@@ -103,7 +105,6 @@ public static class FarmObjects
         c.AddState("stonePickaxe", work, loop: true);
         c.AddState("stoneDestroy", destroy, loop: false);
         c.DefaultStateName = "Idle";
-        _clearing = c;
         return c;
     }
 

@@ -8,16 +8,19 @@ public class FarmReadyLog : Component
 {
     public const string Line = "Farmstead farm ready after ";
 
-    private static bool _logged;
+    // Kept with the host: one run, one line.
+    private sealed class Logged;
 
     protected override void Start()
     {
-        if (_logged) return;
-        _logged = true;
+        var services = GameObject.Host.Services;
+        if (services.Find<Logged>() != null) return;
+        services.Set(new Logged());
         double seconds;
         try
         {
-            seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            using var process = Process.GetCurrentProcess();
+            seconds = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalSeconds;
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {

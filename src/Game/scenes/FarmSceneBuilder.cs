@@ -22,11 +22,6 @@ public static class FarmSceneBuilder
         Building.isMoveBuilding = false;
         ObjFollow.isActive = false;
         ObjFollow.isTrigger = false;
-        GridBuildingSystem.TileSource = GroundArt.GridTile;
-        WorldHooks.MoveWidgetShown ??= () => GameUIManager.Instance != null ? GameUIManager.IsShowUiMove : UIMove.IsShowing;
-        WorldHooks.DialogBlocksFarm ??= () => QuillDialogManager.mIns != null && !QuillDialogManager.mIns.isReady();
-        DialogWorldLinks.StopCamera ??= () => CameraManager.mIns?.mmmCameraMoveStop();
-        DialogWorldLinks.IsCameraHeld ??= () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
 
         FarmArtSet.Preload();
 

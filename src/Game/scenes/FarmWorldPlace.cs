@@ -5,13 +5,11 @@ namespace Farmstead.Game.Scenes;
 /// <summary>The farm's sky and ground, drawn in the world until the map and its buildings stand there.</summary>
 public static class FarmWorldPlace
 {
-    public static readonly Color Sky = Color.FromBytes(135, 205, 240);
-
     public static void Build()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 5.4f;
-        camera.BackgroundColor = Sky;
+        camera.BackgroundColor = UiStyle.Sky;
 
         Shape(ShapeKind.Circle, new Vector2(5.4f, 2.6f), new Vector2(3.2f, 3.2f), Color.FromBytes(255, 230, 130, 110), -60, "Sun Glow");
         Shape(ShapeKind.Circle, new Vector2(5.4f, 2.6f), new Vector2(2.0f, 2.0f), Color.FromBytes(255, 214, 64), -59, "Sun");
@@ -19,9 +17,9 @@ public static class FarmWorldPlace
         Cloud(new Vector2(-0.8f, 4.4f), 0.8f);
         Cloud(new Vector2(3.6f, 3.1f), 0.65f);
 
-        Shape(ShapeKind.Circle, new Vector2(-6.5f, -3.6f), new Vector2(11f, 9f), Color.FromBytes(80, 150, 62), -50, "Hill");
+        Shape(ShapeKind.Circle, new Vector2(-6.5f, -3.6f), new Vector2(11f, 9f), UiStyle.GrassDark, -50, "Hill");
         Shape(ShapeKind.Circle, new Vector2(5.5f, -4.4f), new Vector2(14f, 10f), Color.FromBytes(92, 164, 70), -50, "Hill");
-        Shape(ShapeKind.Rectangle, new Vector2(0, -3.6f), new Vector2(24f, 4.4f), SceneStyle.Grass, -40, "Ground");
+        Shape(ShapeKind.Rectangle, new Vector2(0, -3.6f), new Vector2(24f, 4.4f), UiStyle.Grass, -40, "Ground");
         Shape(ShapeKind.RoundedRectangle, new Vector2(0.75f, -3.6f), new Vector2(1.6f, 4.4f), Color.FromBytes(222, 190, 130), -35, "Path");
         Shape(ShapeKind.RoundedRectangle, new Vector2(-2.6f, -1.35f), new Vector2(8.2f, 1.1f), Color.FromBytes(222, 190, 130), -35, "Yard");
 
@@ -31,7 +29,7 @@ public static class FarmWorldPlace
         {
             var at = fields[i];
             Shape(ShapeKind.RoundedRectangle, at + new Vector2(0, -0.08f), new Vector2(2.0f, 1.5f), Color.FromBytes(110, 70, 40), -31, "Field Rim");
-            Shape(ShapeKind.RoundedRectangle, at, new Vector2(2.0f, 1.5f), SceneStyle.Soil, -30, "Field");
+            Shape(ShapeKind.RoundedRectangle, at, new Vector2(2.0f, 1.5f), UiStyle.Soil, -30, "Field");
             for (var k = 0; k < 4; k++) Place(crops[i], at + new Vector2(-0.5f + (k % 2) * 1.0f, -0.35f + (k / 2) * 0.6f), 1.1f, -20 - k / 2);
         }
         Place("henhouse", new Vector2(-6.4f, -0.7f), 3.2f, -25);

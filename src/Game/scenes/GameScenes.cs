@@ -6,15 +6,13 @@ public static class GameScenes
     /// <summary>The scene the game starts in.</summary>
     public const string Start = LoadsScene.Name;
 
+    /// <summary>Links the host's game services (<see cref="GameComposition"/>) and registers the scenes.</summary>
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        MainUiScene.BuildWorld = scene => FarmSceneBuilder.Build(scene);
-        // Placements pay and earn through the currency service, so the counters and level-up follow them.
-        FarmWallet.CoinChanger = amount => CoinManager.AddCoin(amount);
-        FarmWallet.ExpGranter = (amount, _) => CoinManager.AddExp(amount);
+        GameComposition.Compose(host);
         host.Scenes.Register(LoadsScene.Name, _ => LoadsScene.Build());
-        host.Scenes.Register(MainUiScene.Name, scene => MainUiScene.Build(scene));
+        host.Scenes.Register(MainUiScene.Name, scene => MainUiScene.Build(scene, s => FarmSceneBuilder.Build(s)));
         host.Scenes.Register(LoadPlayerScene.Name, _ => LoadPlayerScene.Build());
     }
 }

@@ -23,43 +23,50 @@ public class HubPlace : Component
     private string? _shownName, _shownVisiting;
     private int _shownLevel = int.MinValue, _shownCoins = int.MinValue, _shownGems = int.MinValue;
 
+    /// <summary>The place's own level badge and counters, which give way to the hub's live ones.</summary>
+    public IEnumerable<GameObject> PlaceHolders()
+    {
+        foreach (var label in new[] { mLevel, mCoins, mGems })
+            if (label?.Transform.Parent?.GameObject is { } holder) yield return holder;
+    }
+
     public static HubPlace Build()
     {
         var canvas = UIObject.CreateCanvas("Hub", CanvasOrder.Hud);
         var hub = canvas.AddComponent<HubPlace>();
         var root = canvas.Transform;
 
-        var plate = UIBuilder.Panel(root, SceneStyle.Pill, 30, "Profile");
+        var plate = UIBuilder.Panel(root, UiStyle.Pill, 30, "Profile");
         plate.GameObject.Place(new Vector2(0, 1), new Vector2(110, -40), new Vector2(420, 96), new Vector2(0, 1));
-        hub.mName = SceneStyle.Text(plate.Transform, "", 36, Color.White, bold: true, alignment: TextAnchor.MiddleLeft, name: "Name");
+        hub.mName = UiKit.Text(plate.Transform, "", 36, Color.White, bold: true, alignment: TextAnchor.MiddleLeft, name: "Name");
         hub.mName.Rect().OffsetMin = new Vector2(100, 0);
         hub.mName.ShadowOffset = new Vector2(0, -3);
-        var ring = UIBuilder.Panel(root, SceneStyle.Gold, 70, "Avatar Ring");
-        ring.BorderColor = SceneStyle.OrangeDark;
+        var ring = UIBuilder.Panel(root, UiStyle.Gold, 70, "Avatar Ring");
+        ring.BorderColor = UiStyle.OrangeDark;
         ring.BorderWidth = 6;
         ring.GameObject.Place(new Vector2(0, 1), new Vector2(30, -20), new Vector2(140, 140), new Vector2(0, 1));
         hub.mAvatar = UIObject.Create("Avatar", ring.Transform).AddComponent<Image>();
         hub.mAvatar.PreserveAspect = true;
         hub.mAvatar.RaycastTarget = false;
         hub.mAvatar.GameObject.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(104, 104));
-        var badge = UIBuilder.Panel(root, SceneStyle.Green, 30, "Level");
-        badge.BorderColor = SceneStyle.GreenDark;
+        var badge = UIBuilder.Panel(root, UiStyle.Green, 30, "Level");
+        badge.BorderColor = UiStyle.GreenDark;
         badge.BorderWidth = 5;
         badge.GameObject.Place(new Vector2(0, 1), new Vector2(150, -146), new Vector2(60, 60), new Vector2(0.5f, 0.5f));
-        hub.mLevel = SceneStyle.Text(badge.Transform, "1", 34, Color.White, bold: true, name: "Level Text");
+        hub.mLevel = UiKit.Text(badge.Transform, "1", 34, Color.White, bold: true, name: "Level Text");
 
         hub.mCoins = Counter(root, "gold", new Vector2(-420, -48));
         hub.mGems = Counter(root, "gem", new Vector2(-60, -48));
 
-        var bar = UIBuilder.Panel(root, SceneStyle.Cream, 40, "Visitor Bar");
-        bar.BorderColor = SceneStyle.Wood;
+        var bar = UIBuilder.Panel(root, UiStyle.Cream, 40, "Visitor Bar");
+        bar.BorderColor = UiStyle.Wood;
         bar.BorderWidth = 7;
         bar.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(860, 130), new Vector2(0.5f, 0));
-        hub.mVisiting = SceneStyle.Text(bar.Transform, "", 38, SceneStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: "Visiting");
+        hub.mVisiting = UiKit.Text(bar.Transform, "", 38, UiStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: "Visiting");
         hub.mVisiting.Rect().OffsetMin = new Vector2(40, 0);
         hub.mVisiting.Rect().OffsetMax = new Vector2(-300, 0);
         var size = new Vector2(240, 90);
-        var back = SceneStyle.Button(bar.Transform, SceneStyle.T("Home"), SceneStyle.Orange, SceneStyle.OrangeDark, size, "Home", FarmVisit.mmmBackHome, 40);
+        var back = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textHome"), UiStyle.Orange, UiStyle.OrangeDark, size, "Home", FarmVisit.mmmBackHome, 40);
         back.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), size, new Vector2(1, 0.5f));
         hub.mVisitorBar = bar.GameObject;
         hub.Refresh();
@@ -81,9 +88,9 @@ public class HubPlace : Component
         var visiting = !GameData.isPlayerShow;
         if (mVisitorBar) mVisitorBar!.SetActive(visiting);
         if (player == null) return;
-        var name = player.mName.Length > 0 ? player.mName : SceneStyle.T("Farmer");
+        var name = player.mName.Length > 0 ? player.mName : QuillLanguage.Translate("textFarmer");
         // Texts are made only when what they show changed: this runs a few times a second.
-        var visitingWord = SceneStyle.T("Visiting");
+        var visitingWord = QuillLanguage.Translate("textVisiting");
         if (!ReferenceEquals(name, _shownName) || !ReferenceEquals(visitingWord, _shownVisiting))
         {
             _shownName = name;
@@ -108,9 +115,9 @@ public class HubPlace : Component
 
     private static Label Counter(Transform root, string icon, Vector2 rightTop)
     {
-        var pill = UIBuilder.Panel(root, SceneStyle.Pill, 28, icon + " Counter");
+        var pill = UIBuilder.Panel(root, UiStyle.Pill, 28, icon + " Counter");
         pill.GameObject.Place(new Vector2(1, 1), rightTop, new Vector2(300, 60), new Vector2(1, 0.5f));
-        var value = SceneStyle.Text(pill.Transform, "0", 38, Color.White, bold: true, name: "Amount");
+        var value = UiKit.Text(pill.Transform, "0", 38, Color.White, bold: true, name: "Amount");
         value.Rect().OffsetMin = new Vector2(50, 0);
         value.ShadowOffset = new Vector2(0, -3);
         var image = UIObject.Create("Icon", pill.Transform).AddComponent<Image>();

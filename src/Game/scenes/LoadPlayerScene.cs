@@ -10,21 +10,22 @@ public static class LoadPlayerScene
 
     public static UILoadPlayer Build()
     {
+        QuillAudio.PlayMusic(LoadsScene.Music);
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.BackgroundColor = LoadingBackdrop.SkyLow;
         new GameObject("QuillServer").AddComponent<QuillServer>();
         new GameObject("LocalizedManager").AddComponent<LocalizedManager>();
 
         var home = UILoadPlayer.isBack;
-        LoadingBackdrop.Build(home ? "Going home..." : "Visiting a friend's farm...");
+        LoadingBackdrop.Build(home ? "textGoingHome" : "textVisitingFriend");
         var canvas = UIObject.CreateCanvas("Loading", CanvasOrder.Hud);
         var screen = canvas.AddComponent<UILoadPlayer>();
         var loading = UIObject.CreateStretched("Loading Panel", canvas.Transform);
-        screen.mUISlider = LoadingBackdrop.Bar(loading.Transform, home ? "Back to your farm..." : "On the road...", out var percent);
+        screen.mUISlider = LoadingBackdrop.Bar(loading.Transform, home ? "textBackToFarm" : "textOnTheRoad", out var percent);
         screen.mTextPercent = percent;
         screen.mUILoading = loading;
         // A friend's farm that cannot be read must not keep the player from going home.
-        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "Could not load this farm. Check your connection and try again.", screen.mmmBtnRetry,
+        screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "textLoadFarmFailed", screen.mmmBtnRetry,
             home ? null : FarmVisit.mmmBackHome);
         screen.mUIError.SetActive(false);
         DialogLayer.Build();

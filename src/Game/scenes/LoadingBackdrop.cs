@@ -36,9 +36,9 @@ public static class LoadingBackdrop
         Cloud(root, new Vector2(0.36f, 0.62f), 0.6f);
 
         // Hill tops at about a third of the height; the discs' centres lie well below the screen.
-        Disc(root, new Vector2(0.12f, 0), new Vector2(0, -320), 1600, SceneStyle.GrassDark, "Hill");
+        Disc(root, new Vector2(0.12f, 0), new Vector2(0, -320), 1600, UiStyle.GrassDark, "Hill");
         Disc(root, new Vector2(0.9f, 0), new Vector2(0, -570), 2000, Color.FromBytes(92, 164, 70), "Hill");
-        var ground = UIBuilder.Panel(root, SceneStyle.Grass, 0, "Ground");
+        var ground = UIBuilder.Panel(root, UiStyle.Grass, 0, "Ground");
         ground.RaycastTarget = false;
         ground.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(4000, 230), new Vector2(0.5f, 0));
 
@@ -51,9 +51,9 @@ public static class LoadingBackdrop
         Icon(root, "cow", new Vector2(0.85f, 0.38f), 180);
         Icon(root, "cherry_tree", new Vector2(0.955f, 0.38f), 180);
 
-        var title = SceneStyle.Title(root, "Farmstead", 170, SceneStyle.Wood, "Game Name");
+        var title = UiKit.Title(root, "Farmstead", 170, UiStyle.Wood, "Game Name");
         title.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(1400, 220), new Vector2(0.5f, 1));
-        var line = SceneStyle.Text(root, SceneStyle.T(tagline), 44, Color.White, bold: true, name: "Tagline");
+        var line = UiKit.Text(root, QuillLanguage.Translate(tagline), 44, Color.White, bold: true, name: "Tagline");
         line.ShadowOffset = new Vector2(0, -3);
         line.ShadowColor = new Color(0.1f, 0.2f, 0.35f, 0.6f);
         line.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(1400, 70), new Vector2(0.5f, 1));
@@ -63,12 +63,12 @@ public static class LoadingBackdrop
     /// <summary>The loading bar: a dark rounded track, a golden fill, the percentage and a caption above.</summary>
     public static Slider Bar(Transform parent, string caption, out Label percent)
     {
-        var label = SceneStyle.Text(parent, SceneStyle.T(caption), 44, Color.White, bold: true, name: "Caption");
-        label.OutlineColor = SceneStyle.Wood;
+        var label = UiKit.Text(parent, QuillLanguage.Translate(caption), 44, Color.White, bold: true, name: "Caption");
+        label.OutlineColor = UiStyle.Wood;
         label.OutlineWidth = 3;
         label.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(1000, 70), new Vector2(0.5f, 0));
 
-        var frame = UIBuilder.Panel(parent, SceneStyle.Wood, 40, "Bar Frame");
+        var frame = UIBuilder.Panel(parent, UiStyle.Wood, 40, "Bar Frame");
         frame.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1040, 88), new Vector2(0.5f, 0));
         var slider = UIBuilder.Slider(frame.Transform, 0, 1, 0, "Bar");
         slider.Interactable = false;
@@ -84,7 +84,7 @@ public static class LoadingBackdrop
             }
             else if (image.Name == "Fill")
             {
-                image.Color = SceneStyle.Gold;
+                image.Color = UiStyle.Gold;
                 image.CornerRadius = 30;
                 image.BorderColor = Color.FromBytes(236, 150, 20);
                 image.BorderWidth = 4;
@@ -92,8 +92,8 @@ public static class LoadingBackdrop
         }
         if (slider.FillRect?.Parent is RectTransform fillArea) fillArea.Stretch();
         slider.HandleRect?.GameObject.SetActive(false);
-        percent = SceneStyle.Text(frame.Transform, "0%", 40, Color.White, bold: true, name: "Percent");
-        percent.OutlineColor = SceneStyle.Wood;
+        percent = UiKit.Text(frame.Transform, "0%", 40, Color.White, bold: true, name: "Percent");
+        percent.OutlineColor = UiStyle.Wood;
         percent.OutlineWidth = 3;
         return slider;
     }

@@ -1,3 +1,5 @@
+using Farmstead.Engine.UI;
+
 namespace Farmstead.Game.Scenes;
 
 /// <summary>The farm scene "1_Main_UI": the farm world, the interface hub's place, the toast and the dialog layer.</summary>
@@ -5,14 +7,16 @@ public static class MainUiScene
 {
     public const string Name = "1_Main_UI";
 
-    /// <summary>Builds the farm world into the scene; until the world is plugged in here, the sky and the ground stand for it.</summary>
-    public static Action<Scene>? BuildWorld { get; set; }
+    /// <summary>The loop that plays on a farm, the player's own or a friend's.</summary>
+    public const string Music = "farm";
 
-    public static GameUIManager Build(Scene scene)
+    /// <summary>Builds the scene with the farm world that <paramref name="buildWorld"/> makes; without one, the sky and the ground stand for it.</summary>
+    public static GameUIManager Build(Scene scene, Action<Scene>? buildWorld = null)
     {
-        if (BuildWorld is { } world) world(scene);
+        if (buildWorld != null) buildWorld(scene);
         else FarmWorldPlace.Build();
         new GameObject("QuillToast").AddComponent<QuillToast>();
+        QuillAudio.PlayMusic(Music);
         var hub = BuildScreen();
         new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
         return hub;
@@ -21,7 +25,8 @@ public static class MainUiScene
     /// <summary>The farm screen over the world: the interface hub on its place, and the dialog layer above it.</summary>
     public static GameUIManager BuildScreen()
     {
-        var hub = GameUIManager.Build(HubPlace.Build());
+        var place = HubPlace.Build();
+        var hub = GameUIManager.Build(place.GetComponent<Canvas>()!, place.mVisitorBar, place.PlaceHolders());
         DialogLayer.Build();
         return hub;
     }

@@ -65,9 +65,9 @@ public class AchievementData : SaveData
         }
     }
 
-    public string GetName => Translate(name);
+    public string GetName => QuillLanguage.Translate(name);
 
-    public string GetDes => Translate(description);
+    public string GetDes => QuillLanguage.Translate(description);
 
     public bool isOrderCompleted() => countAchire >= maxAchire;
 
@@ -78,6 +78,4 @@ public class AchievementData : SaveData
     private float NumExp => owner?.numExp ?? 0.5f;
 
     private float NumDiamond => owner?.numDiamond ?? 0.2f;
-
-    private static string Translate(string key) => QuillLanguage.mIns?.GetTranslation(key) ?? key;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farmstead.Engine.Drawing;
 
 namespace Farmstead.Game.State;
 
@@ -71,7 +72,20 @@ public sealed class ContentValidator
         all.AddRange(CheckFirstPlay());
         all.AddRange(CheckPictures());
         all.AddRange(CheckTexts());
+        all.AddRange(Translations().Validate());
         return all;
+    }
+
+    /// <summary>The faces the translations are measured with; without them the glyph and width checks are skipped.</summary>
+    public FontFaceSet? Regular { get; init; }
+    public FontFaceSet? Bold { get; init; }
+
+    /// <summary>The checks of the language files, with the catalogues' names as the keys that may read as names.</summary>
+    public TranslationValidator Translations()
+    {
+        var names = Products.Select(p => p?.name).Concat(ShopItems.Select(s => s?.name)).Concat(FactoryRows.Select(f => f?.name))
+            .Concat(QuillDataCity.DefaultNames).Where(n => !string.IsNullOrEmpty(n)).Select(n => n!);
+        return new TranslationValidator(_c.English, _c.Languages, names) { Regular = Regular, Bold = Bold };
     }
 
     /// <summary>Product rows: unique names and types, unlock rules, times, and recipes listed in an order the value pass can follow.</summary>

@@ -56,5 +56,5 @@ public class FactoryDataAssetItem
         return products != null && products.Exists(p => (p ?? "").ToLowerInvariant() == wanted);
     }
 
-    public string GetName => QuillLanguage.mIns?.GetTranslation(name) ?? name;
+    public string GetName => QuillLanguage.Translate(name);
 }

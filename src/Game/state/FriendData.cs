@@ -10,18 +10,13 @@ public class FriendData
     /// <summary>The player has no friends yet.</summary>
     public bool isFriendFind;
 
-    /// <summary>
-    /// The backend client's friend list as the badges need it: whether each friend has a gift waiting and whether
-    /// a gift can be sent back. Empty until the backend client plugs in.
-    /// </summary>
-    public static Func<IReadOnlyList<(int have_gift, int is_send_gift)>>? FriendList { get; set; }
-
     public static bool isNotice() => isNoticeFriendInvite() || isNoticeFriendFind() || isNoticeFriend();
 
     /// <summary>Some friend has a gift waiting, or can be sent one while the player holds a gift-time item.</summary>
     public static bool isNoticeFriend()
     {
-        var friends = FriendList?.Invoke();
+        // The backend client's friend list, as the game services link it.
+        var friends = GameServices.Running?.DataLinks.FriendList();
         if (friends == null) return false;
         var canSend = (GameData.mPlayer()?.mmmItemGetAmount(GameItemType.TimeGift) ?? 0) >= 1;
         foreach (var (haveGift, isSendGift) in friends)

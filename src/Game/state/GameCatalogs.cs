@@ -33,6 +33,9 @@ public sealed class GameCatalogs
     /// <summary>English texts by lower-cased key.</summary>
     public Dictionary<string, string> English { get; set; } = new();
 
+    /// <summary>The raw file of every supported language other than English by code; null for a file that is missing.</summary>
+    public Dictionary<string, string?> Languages { get; set; } = new();
+
     /// <summary>Files that were missing or could not be read, one line each.</summary>
     public List<string> Problems { get; } = new();
 
@@ -53,6 +56,7 @@ public sealed class GameCatalogs
         var english = content.LoadText(EnglishPath);
         if (english == null) c.Problems.Add(EnglishPath + ": missing");
         else QuillLanguage.mmmParse(english, c.English);
+        foreach (var code in QuillLanguage.SupportedLanguages) c.Languages[code] = content.LoadText("lg/" + code);
         c.Bind();
         return c;
     }

@@ -52,6 +52,34 @@ public partial class GameData
         mmmCatalogSet(GameCatalogs.Load(content));
     }
 
+    /// <summary>
+    /// Takes the catalogues read ahead without holding up the frame: at once when they are ready (as they nearly
+    /// always are by the time the hub wakes), else on the main thread as soon as the worker is done. A read ahead
+    /// that failed is done again in place.
+    /// </summary>
+    private async Task TakeCataloguesAsync(Task<GameCatalogs> ahead)
+    {
+        var host = EngineHost.Require();
+        GameCatalogs? catalogs = null;
+        try
+        {
+            catalogs = await ahead.ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("GameData: the catalogues read ahead failed; reading them again", e);
+        }
+        if (Environment.CurrentManagedThreadId == host.MainThreadId) TakeCatalogues(catalogs);
+        else host.Post(() => TakeCatalogues(catalogs));
+    }
+
+    private void TakeCatalogues(GameCatalogs? catalogs)
+    {
+        if (mIns != this) return;
+        if (catalogs != null) mmmCatalogSet(catalogs);
+        else mmmCatalogLoad();
+    }
+
     /// <summary>Puts the catalogues into the hub.</summary>
     public void mmmCatalogSet(GameCatalogs catalogs)
     {

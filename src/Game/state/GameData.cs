@@ -12,26 +12,28 @@ public partial class GameData : Component
     public const string KeyUserId = "mus";
     public const string KeyUserIdOwn = "musp";
 
+    private static DataState S => GameServices.Current.State;
+
     /// <summary>The player's level as last sent to the ranking.</summary>
-    public static int mLvRank = -1;
-    public static bool isRankingShow;
-    public static bool isUIFriend;
+    public static int mLvRank { get => S.mLvRank; set => S.mLvRank = value; }
+    public static bool isRankingShow { get => S.isRankingShow; set => S.isRankingShow = value; }
+    public static bool isUIFriend { get => S.isUIFriend; set => S.isUIFriend = value; }
 
     /// <summary>Cages bought in this run.</summary>
-    public static int numberCage;
-    public static bool isTest;
+    public static int numberCage { get => S.numberCage; set => S.numberCage = value; }
+    public static bool isTest { get => S.isTest; set => S.isTest = value; }
 
-    /// <summary>The own farm is shown; false while a friend's farm is visited.</summary>
-    public static bool isPlayerShow = true;
+    /// <summary>The own farm is shown; false while a friend's farm is visited (and true with no host running).</summary>
+    public static bool isPlayerShow { get => GameServices.Running?.State.isPlayerShow ?? true; set => S.isPlayerShow = value; }
 
     /// <summary>A player record has been parsed or created since the last read started.</summary>
-    public static bool isPlayerLoads;
+    public static bool isPlayerLoads { get => S.isPlayerLoads; set => S.isPlayerLoads = value; }
 
-    public static GameData? mIns;
+    public static GameData? mIns => GameServices.Instance<GameData>();
 
     public ProductDataAsset? productDataAsset;
     public ItemAssets? mAssets;
-    public static bool isDataLocal;
+    public static bool isDataLocal { get => S.isDataLocal; set => S.isDataLocal = value; }
 
     /// <summary>The loaded record (the friend's while visiting).</summary>
     public PlayerInfo? mPI;
@@ -45,25 +47,9 @@ public partial class GameData : Component
     public IDUserSaveServer mIDUserSaveServer = new();
 
     /// <summary>Why the last stored record could not be read; null when it was read or there was none.</summary>
-    public static PlayerLoadFailure? LoadFailure { get; private set; }
+    public static PlayerLoadFailure? LoadFailure { get => S.LoadFailure; private set => S.LoadFailure = value; }
 
-    /// <summary>Queues the record for the cloud; the cloud-save client plugs in here.</summary>
-    public static Action<PlayerInfo>? CloudSave { get; set; }
-
-    /// <summary>Starts a user-data sync with the backend; the backend client plugs in here.</summary>
-    public static Action? BackendSyncUserData { get; set; }
-
-    /// <summary>Tells the backend client that newer data exist; the backend client plugs in here.</summary>
-    public static Action? BackendNewData { get; set; }
-
-    /// <summary>
-    /// Runs as a visit to a friend's farm begins, before the passage scene loads: the passage screen, the build
-    /// shop and the tweens get ready here.
-    /// </summary>
-    public static Action? VisitStarting { get; set; }
-
-    /// <summary>Catalogues read ahead on a worker while the window opens; taken by the next hub that wakes.</summary>
-    public static Task<GameCatalogs>? PreloadedCatalogs { get; set; }
+    private static DataLinks Links => GameServices.Current.DataLinks;
 
     protected override void Awake()
     {
@@ -72,11 +58,10 @@ public partial class GameData : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
-        QuillSystem.Links = new GameDataLinks();
-        var ahead = PreloadedCatalogs;
-        PreloadedCatalogs = null;
-        if (ahead != null) mmmCatalogSet(ahead.GetAwaiter().GetResult());
+        GameServices.Current.Register(this);
+        var ahead = S.PreloadedCatalogs;
+        S.PreloadedCatalogs = null;
+        if (ahead != null) _ = TakeCataloguesAsync(ahead);
         else mmmCatalogLoad();
 
         // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.
@@ -103,7 +88,7 @@ public partial class GameData : Component
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (mIns != this) return;
-        BackendSyncUserData?.Invoke();
+        Links.BackendSyncUserData();
     }
 
     protected override void OnApplicationQuit()
@@ -115,23 +100,8 @@ public partial class GameData : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
-        if (QuillSystem.Links is GameDataLinks) QuillSystem.Links = new RecordedQuillSystemLinks();
-        ResetStatics();
-    }
-
-    /// <summary>Puts the shared fields back to their start values, as at launch.</summary>
-    internal static void ResetStatics()
-    {
-        mLvRank = -1;
-        isRankingShow = false;
-        isUIFriend = false;
-        numberCage = 0;
-        isTest = false;
-        isPlayerShow = true;
-        isPlayerLoads = false;
-        isDataLocal = false;
-        LoadFailure = null;
+        GameServices.Running?.Unregister(this);
+        S.Reset();
     }
 
     /// <summary>
@@ -188,13 +158,13 @@ public partial class GameData : Component
     public void mmmSave()
     {
         if (mPI == null) return;
-        CloudSave?.Invoke(mPI);
+        Links.CloudSave(mPI);
     }
 
     /// <summary>Opens a friend's farm: the own record is kept aside and the passage scene reads the friend's.</summary>
     public static void mmmViewHouse(string mIDView)
     {
-        VisitStarting?.Invoke();
+        Links.VisitStarting();
         isPlayerShow = false;
         if (mIns != null) mIns.mPI_ = mIns.mPI;
         USER_ID = mIDView;

@@ -2,7 +2,7 @@ namespace Farmstead.Game.State;
 
 /// <summary>
 /// The framework core's view of the data hub: the visit state, the loaded record and its clock origin. Saving
-/// and the new-data notice go to the hub's hooks, and are counted so the save step can be watched.
+/// and the new-data notice go through the hub's links, and are counted so the save step can be watched.
 /// </summary>
 public sealed class GameDataLinks : IQuillSystemLinks
 {
@@ -31,6 +31,6 @@ public sealed class GameDataLinks : IQuillSystemLinks
     public void NotifyNewData()
     {
         NewDataCalls++;
-        GameData.BackendNewData?.Invoke();
+        GameServices.Current.DataLinks.BackendNewData();
     }
 }

@@ -5,7 +5,11 @@ namespace Farmstead.Game.State;
 public class OnlineGift
 {
     /// <summary>Length of every countdown, seconds; the gift widget's authored setting.</summary>
-    public static int mTimeGift = 300;
+    public static int mTimeGift
+    {
+        get => GameServices.Running?.State.mTimeGift ?? 300;
+        set => GameServices.Current.State.mTimeGift = value;
+    }
 
     /// <summary>Gifts claimed since the last day change.</summary>
     public int mID;

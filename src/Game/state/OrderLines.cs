@@ -65,7 +65,7 @@ internal static class OrderLines
         {
             var p = Product(name);
             if (p == null || p.totalGet() >= need) continue;
-            DialogHider.Hide();
+            GameServices.Current.DataLinks.HideAllDialogs();
             QuillSystem.mmmEventCall((int)EventID.OnNotEnought, new MessagerUiNotEnought { productData = p, need = need });
             return;
         }

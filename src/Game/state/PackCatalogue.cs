@@ -1,16 +1,14 @@
 namespace Farmstead.Game.State;
 
 /// <summary>
-/// Where the timed offers find the packs, in authored order (the order decides the rotation). The pack
-/// catalogue plugs itself in here; until then there are no packs.
+/// Where the timed offers find the packs, in authored order (the order decides the rotation): the pack
+/// catalogue's link on the game services; until it is linked there are no packs.
 /// </summary>
 public static class PackCatalogue
 {
     private static readonly IReadOnlyList<IPackOffer> None = Array.Empty<IPackOffer>();
 
-    public static Func<IReadOnlyList<IPackOffer>>? Source { get; set; }
-
-    public static IReadOnlyList<IPackOffer> Packs => Source?.Invoke() ?? None;
+    public static IReadOnlyList<IPackOffer> Packs => GameServices.Running?.DataLinks.PackOffers() ?? None;
 
     /// <summary>The first pack of the kind in catalogue order, or null.</summary>
     public static IPackOffer? FirstOfKind(EmPurPack kind)

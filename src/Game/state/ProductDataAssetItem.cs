@@ -94,5 +94,5 @@ public class ProductDataAssetItem
         return VexaGameConfig.Trunc(seconds);
     }
 
-    public string GetName() => QuillLanguage.mIns?.GetTranslation(name) ?? name;
+    public string GetName() => QuillLanguage.Translate(name);
 }

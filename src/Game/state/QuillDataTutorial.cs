@@ -9,11 +9,8 @@ public class QuillDataTutorial
     public bool IsTutorial = true;
 
     /// <summary>
-    /// Whether the tutorial's talk bubble has finished writing its text. The tutorial plugs in here; until it
-    /// exists there is no bubble to wait for.
+    /// True while the tutorial runs and its talk bubble is still writing: input everywhere waits for it. The
+    /// bubble answers through the game services' link; with no bubble there is nothing to wait for.
     /// </summary>
-    public static Func<bool>? TalkTextLoaded { get; set; }
-
-    /// <summary>True while the tutorial runs and its talk bubble is still writing: input everywhere waits for it.</summary>
-    public bool isTutorialStop() => IsTutorial && !(TalkTextLoaded?.Invoke() ?? true);
+    public bool isTutorialStop() => IsTutorial && !(GameServices.Running?.DataLinks.TalkTextLoaded() ?? true);
 }

@@ -73,7 +73,7 @@ public class ShopDataAssetItem
     /// <summary>price up to the limit, price2 beyond it.</summary>
     public int GetPrice => countBuild() <= Limit ? price : price2;
 
-    public string GetName => QuillLanguage.mIns?.GetTranslation(name) ?? name;
+    public string GetName => QuillLanguage.Translate(name);
 
     private int CagesBuilt => owner?.GetCountBuildCage(this) ?? 1;
 }

@@ -17,7 +17,11 @@ public class CanvasScalerMatch : Component
     public int fps = 60;
 
     /// <summary>The frame rate the game asked for last; the platform's frame loop may follow it.</summary>
-    public static int TargetFrameRate { get; private set; } = -1;
+    public static int TargetFrameRate
+    {
+        get => GameServices.Running?.Ui.TargetFrameRate ?? -1;
+        private set => GameServices.Current.Ui.TargetFrameRate = value;
+    }
 
     protected override void OnEnable()
     {

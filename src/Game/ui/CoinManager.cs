@@ -9,7 +9,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class CoinManager : Component
 {
-    public static CoinManager? instance;
+    public static CoinManager? instance => GameServices.Instance<CoinManager>();
 
     /// <summary>Parent of the streams: the heads-up canvas.</summary>
     public Transform? defaultTarget;
@@ -22,11 +22,11 @@ public class CoinManager : Component
 
     public static int CoinByAds => GameData.GameConfig?.coinByAds ?? 0;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameServices.Current.Register(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     public static void AddCoin(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
@@ -52,6 +52,18 @@ public class CoinManager : Component
         UIMainScreen.Instance?.OnUpdateExpHanlde(null);
     }
 
+    /// <summary>Experience earned at a point of the farm: it streams from where the farm camera shows that point.</summary>
+    public static void AddExp(int numb, Vector3 fromWorld)
+    {
+        GameData.mPlayer()?.mmmItemAdd(GameItemType.Exp, numb);
+        if (instance is { } manager && numb > 0 && manager.targetExp is { } to && !to.GameObject.IsDestroyed)
+        {
+            var parent = manager.defaultTarget ?? manager.Transform;
+            manager.lastStream = CoinStream.Emit(parent, ItemIcons.Get(GameItemType.Exp), StreamCount(numb), WorldOnScreen(fromWorld, parent), to.Position);
+        }
+        UIMainScreen.Instance?.OnUpdateExpHanlde(null);
+    }
+
     /// <summary>Particles of a gain: one more than the gain, at most ten.</summary>
     public static int StreamCount(int numb) => Math.Min(numb + 1, 10);
 
@@ -66,10 +78,13 @@ public class CoinManager : Component
     /// Where a stream starts, in the interface's space: an interface element where it stands, a farm object where the
     /// farm camera shows it.
     /// </summary>
-    private static Vector3 OnScreen(Transform from, Transform parent)
+    private static Vector3 OnScreen(Transform from, Transform parent) =>
+        from is RectTransform ? from.Position : WorldOnScreen(from.Position, parent);
+
+    private static Vector3 WorldOnScreen(Vector3 world, Transform parent)
     {
-        if (from is RectTransform || parent is not RectTransform rt || Camera.Main is not { } cam) return from.Position;
-        var screen = cam.WorldToScreenPoint(from.Position);
+        if (parent is not RectTransform rt || Camera.Main is not { } cam) return world;
+        var screen = cam.WorldToScreenPoint(world);
         return new Vector3(rt.TransformPoint(rt.ScreenToLocal(screen)), 0);
     }
 }

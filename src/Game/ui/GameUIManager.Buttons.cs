@@ -53,15 +53,13 @@ public partial class GameUIManager
 
     public void mmmBtnBuy()
     {
-        DialogHandover.marketTab = TabName.BuyMarket;
         GameData.MarketAsset?.LoadNewProductBuy();
-        Show(DialogType.UiMarket);
+        Show(DialogType.UiMarket, new MarketArgs(TabName.BuyMarket));
     }
 
     public void mmmBtnSell()
     {
-        DialogHandover.marketTab = TabName.SaleMarket;
-        Show(DialogType.UiMarket);
+        Show(DialogType.UiMarket, new MarketArgs(TabName.SaleMarket));
     }
 
     public void mmmShipCollect()

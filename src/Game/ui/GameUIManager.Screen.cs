@@ -1,7 +1,6 @@
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
-using Farmstead.Game.Scenes;
 
 namespace Farmstead.Game.UI;
 
@@ -14,19 +13,16 @@ public partial class GameUIManager
     public Button? mBtnSetting;
 
     /// <summary>
-    /// Builds the hub over the farm screen's profile place: the level bar under the profile, the coin and gem
-    /// counters the flying rewards land on, and the heads-up buttons with their badges. The place's visitor bar
-    /// becomes the hub's.
+    /// Builds the hub on the farm screen's canvas: the level bar under the profile, the coin and gem counters the
+    /// flying rewards land on, and the heads-up buttons with their badges. The screen's place holders (its own
+    /// level badge and counters) give way to the hub's live ones; its visitor bar becomes the hub's.
     /// </summary>
-    public static GameUIManager Build(HubPlace place)
+    public static GameUIManager Build(Canvas canvas, GameObject? visitorBar, IEnumerable<GameObject> placeHolders)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
         QuillItemManager.Ensure();
-        var canvas = place.GetComponent<Canvas>()!;
         var root = canvas.Transform;
-        // The place's own level badge and counters give way to the hub's live ones.
-        place.mLevel?.Transform.Parent?.GameObject.SetActive(false);
-        place.mCoins?.Transform.Parent?.GameObject.SetActive(false);
-        place.mGems?.Transform.Parent?.GameObject.SetActive(false);
+        foreach (var holder in placeHolders) holder.SetActive(false);
 
         var screenGo = UIObject.CreateStretched("MainScreen", root);
         screenGo.SetActive(false);
@@ -56,7 +52,7 @@ public partial class GameUIManager
         var hub = screenGo.AddComponent<GameUIManager>();
         hub.canvas = canvas;
         hub.mainScreen = main;
-        hub.mUIGuess = place.mVisitorBar;
+        hub.mUIGuess = visitorBar;
         hub.headerExp = Header(screenGo, star.GameObject, null, GameItemType.Exp);
 
         var coins = UiKit.Counter(screenGo.Transform, ItemIcons.Get(GameItemType.Gold), "0", out var coinPlus, name: "CoinCounter");
@@ -80,10 +76,11 @@ public partial class GameUIManager
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
         hub.notiSpin = BadgeOn(hub.mBtnSpin);
+        var adsFree = QuillAdsFree.Build(screenGo.Transform);
+        adsFree.mBtnActives!.Place(new Vector2(0, 1), new Vector2(40, -670), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
         hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
-        HubShowcase.InstallIfAsked(screenGo);
         screenGo.SetActive(true);
         return hub;
     }

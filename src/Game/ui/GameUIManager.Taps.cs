@@ -12,9 +12,7 @@ public partial class GameUIManager
             case ObjectMouseDown.Silo:
             case ObjectMouseDown.Storage:
                 if (IsTutorial) return;
-                DialogHandover.siloStorage = obj.type;
-                DialogHandover.dataMarket = null;
-                Show(DialogType.UISiloStorage);
+                Show(DialogType.UISiloStorage, new SiloStorageArgs(obj.type, null));
                 break;
             case ObjectMouseDown.MainHouse:
                 if (IsTutorial || !mmmLevelGate(Config.LevelUnlockAchie)) return;
@@ -22,9 +20,8 @@ public partial class GameUIManager
                 break;
             case ObjectMouseDown.Market:
                 if (!mmmLevelGate(Config.LevelUnlockMarket)) return;
-                DialogHandover.marketTab = TabName.BuyMarket;
                 GameData.MarketAsset?.LoadNewProductBuy();
-                Show(DialogType.UiMarket);
+                Show(DialogType.UiMarket, new MarketArgs(TabName.BuyMarket));
                 if (IsTutorial && tutorial!.stepTutorialCurrent == 0) tutorial.stepTutorialCurrent = 1;
                 break;
             case ObjectMouseDown.Orders:
@@ -41,8 +38,7 @@ public partial class GameUIManager
             case ObjectMouseDown.MapLock:
                 if (IsTutorial) return;
                 Log.Info("GameUIManager UiExpand.msg  idMap" + obj.idMap);
-                DialogHandover.expand = obj;
-                Show(DialogType.UIExpand);
+                Show(DialogType.UIExpand, obj);
                 break;
             case ObjectMouseDown.Cage:
                 if (obj.timeCount <= 0) Suggestions(obj);
@@ -59,13 +55,11 @@ public partial class GameUIManager
                 if (obj.isHarvest) QuillSystem.mmmEventCall((int)EventID.OnThuHoachFactory, obj.idFactory);
                 else if (!IsShowing(DialogType.UiSuggestions))
                 {
-                    DialogHandover.suggestions = obj;
-                    DialogHandover.factory = new MessagerUiFactory { isShow = true, time = obj.timeCount, idFactory = obj.idFactory };
-                    Show(DialogType.UiSuggestions);
+                    Show(DialogType.UiSuggestions, new SuggestionsArgs(obj, new MessagerUiFactory { isShow = true, time = obj.timeCount, idFactory = obj.idFactory }));
                 }
                 break;
             case ObjectMouseDown.Gift:
-                OnlineGiftTap?.Invoke();
+                GameServices.Current.HubLinks.OnlineGiftTap();
                 break;
             case ObjectMouseDown.Harbor:
                 if (!mmmLevelGate(Config.LevelUnlockOrderHarbor)) return;
@@ -75,33 +69,26 @@ public partial class GameUIManager
                 if (!mmmLevelGate(Config.LevelUnlockGoldMine)) return;
                 if (obj.timeCount > 0)
                 {
-                    DialogHandover.countDown = (obj.name, obj.data, obj.timeCount, obj.nameKey, false);
-                    Show(DialogType.UiCountDown);
+                    Show(DialogType.UiCountDown, new CountDownArgs(obj.name, obj.data, obj.timeCount, obj.nameKey, false));
                 }
                 else if (obj.isHarvest) QuillSystem.mmmEventCall((int)EventID.OnHarvestGoldMine, null);
                 else
                 {
-                    DialogHandover.expand = obj;
-                    Show(DialogType.UIGoldMine);
+                    Show(DialogType.UIGoldMine, obj);
                 }
                 break;
         }
     }
 
-    /// <summary>The online gift's tap, set by the gift button when it exists.</summary>
-    public static Action? OnlineGiftTap { get; set; }
-
     private static void Suggestions(MessageObject obj)
     {
         if (IsShowing(DialogType.UiSuggestions)) return;
-        DialogHandover.suggestions = obj;
-        Show(DialogType.UiSuggestions);
+        Show(DialogType.UiSuggestions, new SuggestionsArgs(obj));
     }
 
     private static void CountDownBig(string name, ProductDataAssetItem? data, int timeCount, string nameCage)
     {
-        DialogHandover.countDown = (name, data, timeCount, nameCage, true);
-        Show(DialogType.UiCountDown);
+        Show(DialogType.UiCountDown, new CountDownArgs(name, data, timeCount, nameCage, true));
     }
 
     private static void Zoom() => QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, true);
@@ -134,7 +121,7 @@ public partial class GameUIManager
         mBtnHighscore?.SetActive(true);
         notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
         notiFriend?.SetActive(FriendData.isNotice());
-        notiDaily?.SetActive(DailyGift?.Invoke() ?? false);
+        notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
         mCarOrderBtn?.SetActive(GameData.DataCity?.isOrderCompleted() ?? false);
         var achievements = GameData.AchievementAsset;
         var ready = achievements?.isOrderCompleted() ?? false;
@@ -144,9 +131,6 @@ public partial class GameUIManager
         mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
         mBtnSell?.SetActive(mmmItemsSell());
     }
-
-    /// <summary>Whether the daily reward has a new day's gift; set by the daily reward when it exists.</summary>
-    public static Func<bool>? DailyGift { get; set; }
 
     /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>
     public static bool mmmItemsSell()

@@ -10,7 +10,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public partial class GameUIManager : Component
 {
-    private static GameUIManager? instance;
+    private static GameUIManager? instance => GameServices.Instance<GameUIManager>();
 
     public UIMainScreen? mainScreen;
     public GameObject? mUIGuess;
@@ -34,7 +34,7 @@ public partial class GameUIManager : Component
 
     protected override void Awake()
     {
-        if (Instance == null) instance = this;
+        if (Instance == null) GameServices.Current.Register(this);
         GameData.ProductAsset?.mmmLoadCellValue();
     }
 
@@ -48,7 +48,7 @@ public partial class GameUIManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void OnEnable()
@@ -61,7 +61,7 @@ public partial class GameUIManager : Component
         On(EventID.OnShowShopDiamond, _ => Show(DialogType.UIShopGem));
         On(EventID.OnShowShopGold, _ => Show(DialogType.UIShopCoin));
         On(EventID.OnAddProductMarket, OnAddProductMarket);
-        On(EventID.OnLoadProductSale, _ => { DialogHandover.marketTab = TabName.SaleMarket; Show(DialogType.UiMarket); });
+        On(EventID.OnLoadProductSale, _ => Show(DialogType.UiMarket, new MarketArgs(TabName.SaleMarket)));
         On(EventID.OnShowRate, _ => QuillDialogManager.mIns?.mmmShow(DialogType.UIRateQuestion, false));
         On(EventID.OnShowDailyRewards, _ => Show(DialogType.UIDailuReward));
         On(EventID.OnShowWeekly, _ => Show(DialogType.UIWeekly));
@@ -81,7 +81,7 @@ public partial class GameUIManager : Component
         QuillSystem.mmmEventEnable((int)id, listener);
     }
 
-    internal static void Show(DialogType type) => QuillDialogManager.mIns?.mmmShow(type, true);
+    internal static void Show(DialogType type, object? args = null) => QuillDialogManager.mIns?.mmmShow(type, args, true);
 
     private static bool IsTutorial => GameData.Tutorial?.IsTutorial ?? false;
     private static bool IsTutorialStop => GameData.Tutorial?.isTutorialStop() ?? false;
@@ -92,7 +92,8 @@ public partial class GameUIManager : Component
     public static bool mmmLevelGate(int level)
     {
         if (Level >= level) return true;
-        QuillToast.mIns?.mmmToastShow(UiKit.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        // The text is made here from its translation, so it goes to the toast as it is, not as a key.
+        QuillToast.mIns?.mmmToastShowText(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
         return false;
     }
 
@@ -101,8 +102,8 @@ public partial class GameUIManager : Component
 
     private void OnShowPopupUpgrade(object? msg)
     {
-        if (msg is ObjectMouseDown kind) DialogHandover.upgradeSiloStorage = kind;
-        Show(DialogType.UiUpgradeSiloStorage);
+        // The store to upgrade; without one the dialog keeps the store it was last opened for.
+        Show(DialogType.UiUpgradeSiloStorage, msg is ObjectMouseDown kind ? kind : QuillDialogManager.mIns?.ArgumentsOf(DialogType.UiUpgradeSiloStorage));
     }
 
     private void OnShowUIMove(object? msg)
@@ -113,7 +114,7 @@ public partial class GameUIManager : Component
             var manager = QuillDialogManager.mIns;
             if (manager != null && manager.arrDialogDataPath.Exists(p => p != null && p.dialogType == DialogType.UIMove)) Show(DialogType.UIMove);
             // Without a made-to-order move dialog, the farm scene's own move panel serves.
-            else FindObjectOfType<Farmstead.Game.Scenes.FarmUiBridge>()?.local?.mmmDialogShow();
+            else FindObjectOfType<FarmUiBridge>()?.local?.mmmDialogShow();
         }
         else QuillSystem.mmmEventCall((int)EventID.OnUIMoveHide, false);
         isShowUiMove = show;
@@ -121,16 +122,13 @@ public partial class GameUIManager : Component
 
     private void OnNotEnoughtHanlde(object? msg)
     {
-        UiNotEnough.mObj = msg as MessagerUiNotEnought;
         Log.Info("OnNotEnoughtHanlde DialogType.UiNotEnough");
-        Show(DialogType.UiNotEnough);
+        Show(DialogType.UiNotEnough, msg as MessagerUiNotEnought);
     }
 
     private void OnAddProductMarket(object? msg)
     {
-        DialogHandover.siloStorage = ObjectMouseDown.Silo;
-        DialogHandover.dataMarket = msg as QuillDataMarketItem;
-        Show(DialogType.UISiloStorage);
+        Show(DialogType.UISiloStorage, new SiloStorageArgs(ObjectMouseDown.Silo, msg as QuillDataMarketItem));
     }
 
     /// <summary>Keeps the product's name and starts the finder once every dialog has gone.</summary>
@@ -140,14 +138,12 @@ public partial class GameUIManager : Component
         StartCoroutine(RunFind());
     }
 
-    /// <summary>Called with the product's name once the screen is clear; the world's product finder listens here.</summary>
-    public static Action<string>? Finder { get; set; }
-
     private IEnumerator RunFind()
     {
         CameraManager.mTimeUpdateMove = 0;
         while (QuillDialogManager.mIns != null && !QuillDialogManager.mIns.isReady()) yield return new WaitForSecondsRealtime(0.1f);
-        Finder?.Invoke(mNameFind);
+        // The world's product finder takes it from here.
+        GameServices.Current.HubLinks.Finder(mNameFind);
     }
 
     /// <summary>Redraws every heads-up counter.</summary>

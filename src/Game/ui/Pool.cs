@@ -7,16 +7,16 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class Pool : Component
 {
-    public static Pool? mIns;
+    public static Pool? mIns => GameServices.Instance<Pool>();
 
     public List<PoolItem> arrPoolItem = new();
 
-    protected override void Awake() => mIns = this;
+    protected override void Awake() => GameServices.Current.Register(this);
 
     protected override void OnDestroy()
     {
         arrPoolItem.Clear();
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>A copy of <paramref name="mGO"/> under <paramref name="rtParent"/> at the world position and rotation; null when there is no pool.</summary>

@@ -10,8 +10,10 @@ namespace Farmstead.Game.UI;
 /// open and close while the game is paused.
 /// </summary>
 /// <remarks>
-/// A dialog class does its opening work in <see cref="mmmEnableVirtual"/>. A class that overrides
-/// <c>OnEnable</c> instead and does not call the base opens without the busy window.
+/// A dialog is opened with its arguments (<see cref="QuillDialogManager.mmmShow(DialogType, object?, bool)"/>)
+/// and fills from <see cref="Args"/> when it opens. A dialog class does its opening work in <see cref="mmmEnableVirtual"/>. A class that overrides
+/// <c>OnEnable</c> instead and does not call the base, or that has an opening step of its own
+/// (<see cref="HasOpeningWindow"/> false), opens without the busy window.
 /// </remarks>
 public class QuillDialog : Component
 {
@@ -54,7 +56,13 @@ public class QuillDialog : Component
     /// <summary>The dialog's input switch: off while it closes.</summary>
     public CanvasGroup Group => _group ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
 
-    /// <summary>The first step of every opening; dialogs fill their widgets from their static inputs here.</summary>
+    /// <summary>The arguments this dialog was opened with (null when it takes none); set just before it becomes active.</summary>
+    public object? Args { get; private set; }
+
+    /// <summary>The arguments as <typeparamref name="T"/>, or null when it was opened with none or with others.</summary>
+    protected T? ArgsAs<T>() where T : class => Args as T;
+
+    /// <summary>The first step of every opening; dialogs fill their widgets from <see cref="Args"/> here.</summary>
     public virtual void mmmEnableVirtual() { }
 
     protected override void Awake()
@@ -63,11 +71,17 @@ public class QuillDialog : Component
         mAniDialog ??= GetComponentInChildren<QuillEffDialogScale>(true);
     }
 
+    /// <summary>
+    /// The dialog opens through the shared opening step with its half-second busy window. Dialogs with an opening
+    /// step of their own (the common dialogs) say false: they take input, the back key included, at once.
+    /// </summary>
+    protected virtual bool HasOpeningWindow => true;
+
     protected override void OnEnable()
     {
         mmmEnableVirtual();
         StopRoutines();
-        _opening = StartCoroutine(OpeningWindow());
+        if (HasOpeningWindow) _opening = StartCoroutine(OpeningWindow());
     }
 
     protected override void OnDisable()
@@ -83,6 +97,7 @@ public class QuillDialog : Component
     /// <summary>Activates the dialog on top of the dialog layer and hides or shows the HUD for it.</summary>
     public void mmmDialogShow()
     {
+        Args = QuillDialogManager.mIns?.ArgumentsOf(mType);
         Group.Interactable = true;
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);
@@ -93,7 +108,7 @@ public class QuillDialog : Component
     public void mmmDialogHidden(bool isClearStack)
     {
         this.isClearStack = isClearStack;
-        DialogWorldLinks.Stop();
+        GameServices.Current.DialogLinks.StopCamera();
         if (!isRunAnimation)
         {
             mmmDialogHiddenNow();

@@ -4,21 +4,19 @@ namespace Farmstead.Game.UI;
 
 public partial class QuillDialogManager
 {
-    public const string ExitTitle = "Exit Game?";
-    public const string ExitText = "Do you want to leave the game?";
+    public const string ExitTitle = "textExitTitle";
+    public const string ExitText = "textExitAsk";
     public const string SavingKey = "textSaving";
 
     /// <summary>The longest the game waits for the cloud's answer before it quits anyway, in real seconds.</summary>
     public const float ExitSaveSeconds = 4f;
 
-    private static IExitSave _exitSave = new FlushingExitSave(new QueuedExitSave());
-
-    /// <summary>The save made on the way out; the cloud save puts its own here. Whatever is set is wrapped so that
-    /// rewards still in flight are credited before it runs.</summary>
+    /// <summary>The save made on the way out; the composition puts the cloud's here. Whatever is set is wrapped so
+    /// that rewards still in flight are credited before it runs.</summary>
     public static IExitSave ExitSave
     {
-        get => _exitSave;
-        set => _exitSave = value as FlushingExitSave ?? new FlushingExitSave(value);
+        get => GameServices.Current.Ui.ExitSave;
+        set => GameServices.Current.Ui.ExitSave = value as FlushingExitSave ?? new FlushingExitSave(value);
     }
 
     /// <summary>True once the game is saving to quit: nothing else opens or closes then.</summary>

@@ -10,7 +10,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public partial class QuillDialogManager : Component
 {
-    public static QuillDialogManager? mIns;
+    public static QuillDialogManager? mIns => GameServices.Instance<QuillDialogManager>();
 
     /// <summary>The dialog templates by type.</summary>
     public List<DialogDataPath> arrDialogDataPath = new();
@@ -30,6 +30,10 @@ public partial class QuillDialogManager : Component
     /// <summary>The parent under which dialogs are made: the dialog layer of the current scene.</summary>
     public RectTransform? mRT_Dialog;
 
+    // What each type was last asked for with: a dialog fills from it whenever it shows, also when it comes back
+    // from the stack. Kept here, with the stack, so nothing waits in static fields between opener and dialog.
+    private readonly Dictionary<DialogType, object> _args = new();
+
     /// <summary>Makes the manager on a kept object, with the templates of every dialog the game has (the one there is, when it exists).</summary>
     public static QuillDialogManager Create()
     {
@@ -47,22 +51,21 @@ public partial class QuillDialogManager : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
         BackKey.Pressed += OnBackKey;
         GameObject.Host.CloseRequested += OnWindowClose;
-        DialogHider.HideAllNow = mmmmAllDialogHiddenNow;
     }
 
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
         BackKey.Pressed -= OnBackKey;
         GameObject.Host.CloseRequested -= OnWindowClose;
-        if (DialogHider.HideAllNow == mmmmAllDialogHiddenNow) DialogHider.HideAllNow = null;
         arrDialogStack.Clear();
         arrDialog.Clear();
+        _args.Clear();
         mDialogShowing = null;
     }
 
@@ -74,8 +77,16 @@ public partial class QuillDialogManager : Component
     /// closes first. Queued: it shows at once only when nothing is shown, and otherwise waits at the bottom of
     /// the stack until everything above it has closed.
     /// </summary>
-    public void mmmShow(DialogType type, bool isShowNow)
+    public void mmmShow(DialogType type, bool isShowNow) => mmmShow(type, null, isShowNow);
+
+    /// <summary>
+    /// Opens the dialog of <paramref name="type"/> with its arguments (as <see cref="mmmShow(DialogType, bool)"/>);
+    /// the dialog fills from them each time it shows. A dialog already shown keeps what it shows.
+    /// </summary>
+    public void mmmShow(DialogType type, object? args, bool isShowNow = true)
     {
+        if (args == null) _args.Remove(type);
+        else _args[type] = args;
         var shown = Showing;
         if (shown != null && shown.mType == type) return;
         if (isShowNow)
@@ -100,6 +111,9 @@ public partial class QuillDialogManager : Component
         mDialogShowing = mmmDialogGet(type);
         if (mDialogShowing != null) mDialogShowing.mmmDialogShow();
     }
+
+    /// <summary>The arguments the dialog of <paramref name="type"/> was last asked for with, or null.</summary>
+    public object? ArgumentsOf(DialogType type) => _args.GetValueOrDefault(type);
 
     /// <summary>True when no dialog is shown: world taps and the camera act only then.</summary>
     public bool isReady()
@@ -176,9 +190,10 @@ public partial class QuillDialogManager : Component
     /// </summary>
     public void mmmHiddenFinish()
     {
-        DialogWorldLinks.Stop();
+        var world = GameServices.Current.DialogLinks;
+        world.StopCamera();
         QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
-        if (!(GameData.Tutorial?.IsTutorial ?? false) && !DialogWorldLinks.Held())
+        if (!(GameData.Tutorial?.IsTutorial ?? false) && !world.IsCameraHeld())
         {
             Log.Info("OnLockCamera false 3");
             QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
@@ -228,5 +243,6 @@ public partial class QuillDialogManager : Component
         arrGO_Base_Display.RemoveAll(go => !go);
         if (!mDialogShowing) mDialogShowing = null;
         arrDialogStack.Clear();
+        _args.Clear();
     }
 }

@@ -7,7 +7,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class QuillItemManager : Component
 {
-    public static QuillItemManager? mIns;
+    public static QuillItemManager? mIns => GameServices.Instance<QuillItemManager>();
 
     public List<QuillItemManagerHeader> arrQuillItemManagerHeader = new();
     public Vector3 mPosEnd;
@@ -33,7 +33,7 @@ public class QuillItemManager : Component
             Destroy(GameObject);
             return;
         }
-        mIns = this;
+        GameServices.Current.Register(this);
         DontDestroyOnLoad(GameObject);
         _scenes = GameObject.Host.Scenes;
         _scenes.SceneUnloading += OnSceneUnloading;
@@ -44,7 +44,7 @@ public class QuillItemManager : Component
         if (mIns != this) return;
         mmmCreditAllNow();
         if (_scenes != null) _scenes.SceneUnloading -= OnSceneUnloading;
-        mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void OnApplicationQuit() => mmmCreditAllNow();

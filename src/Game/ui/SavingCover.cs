@@ -11,7 +11,7 @@ public static class SavingCover
         var canvas = UIObject.CreateCanvas("SavingCover", CanvasOrder.Overlay + 50);
         UIObject.CreateBlocker(canvas.Transform, new Color(0.1f, 0.06f, 0.02f, 0.6f), "Dim");
         var pill = UiKit.Panel(canvas.Transform, new Vector2(520, 140), "Saving");
-        UiKit.Text(pill.Transform, UiKit.Translate(QuillDialogManager.SavingKey), UiStyle.HeadingSize, UiStyle.Ink, bold: true);
+        UiKit.Text(pill.Transform, QuillLanguage.Translate(QuillDialogManager.SavingKey), UiStyle.HeadingSize, UiStyle.Ink, bold: true);
         return canvas.GameObject;
     }
 }

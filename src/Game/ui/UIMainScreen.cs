@@ -7,7 +7,7 @@ namespace Farmstead.Game.UI;
 /// <summary>The main screen's level display: the level, the experience bar, and the level-up once the screen is free.</summary>
 public class UIMainScreen : Component
 {
-    public static UIMainScreen? Instance;
+    public static UIMainScreen? Instance => GameServices.Instance<UIMainScreen>();
 
     public Label? txtLevel;
     public Image? fillExp;
@@ -20,13 +20,13 @@ public class UIMainScreen : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        GameServices.Current.Register(this);
         btnHarbor?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void OnEnable()

@@ -11,7 +11,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class UIMove : QuillDialog
 {
-    private static readonly List<UIMove> Made = new();
+    private static List<UIMove> Made => GameServices.Current.Ui.MovePanels;
 
     public Button? btnOkay;
     public Button? btnRotate;

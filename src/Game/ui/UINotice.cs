@@ -6,19 +6,20 @@ namespace Farmstead.Game.UI;
 
 /// <summary>
 /// The two-button question: a title, a text, a yes and an optional no, each with an optional action. The opener
-/// sets the inputs through <see cref="mmmShow"/>. One answer per showing: a second press before the dialog has
-/// closed does nothing.
+/// hands them over through <see cref="mmmShow"/>, as the notice's arguments (<see cref="NoticeArgs"/>). One answer
+/// per showing: a second press before the dialog has closed does nothing.
 /// </summary>
 public class UINotice : QuillDialog
 {
-    public static UINotice? mIns;
+    public static UINotice? mIns => GameServices.Instance<UINotice>();
 
-    public static string mStr_Title = "";
-    public static string mStr_Des = "";
-    public static string mStr_Yes = "";
-    public static string mStr_No = "";
-    public static Action? mActionYes;
-    public static Action? mActionNo;
+    /// <summary>The question shown, as it was handed over.</summary>
+    public string mStr_Title = "";
+    public string mStr_Des = "";
+    public string mStr_Yes = "";
+    public string mStr_No = "";
+    public Action? mActionYes;
+    public Action? mActionNo;
 
     public Label? mTextTitle;
     public Label? mTextInfo;
@@ -31,52 +32,60 @@ public class UINotice : QuillDialog
     /// <summary>The notice as the dialog manager makes it.</summary>
     public static readonly Template Template = UiKit.DialogTemplate<UINotice>(DialogType.UINotice, "", new Vector2(980, 520), Build);
 
-    private static int _asked;
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
+    // Questions this notice has shown; an answer that asked a new one leaves the notice up for it.
+    private int _asked;
 
     /// <summary>
-    /// Stores the texts (translation keys or plain text) and actions and opens the notice at once; an empty
+    /// Opens the notice at once with the texts (translation keys or plain text) and actions; an empty
     /// <paramref name="noText"/> hides the no button. A notice already on screen shows the new question in place,
     /// so its buttons never answer a question it does not show.
     /// </summary>
     public static void mmmShow(string title, string info, string yesText, Action? yes, string noText, Action? no)
     {
-        mStr_Title = title ?? "";
-        mStr_Des = info ?? "";
-        mStr_Yes = yesText ?? "";
-        mStr_No = noText ?? "";
-        mActionYes = yes;
-        mActionNo = no;
-        _asked++;
+        var question = new NoticeArgs(title ?? "", info ?? "", yesText ?? "", yes, noText ?? "", no);
         var manager = QuillDialogManager.mIns;
         if (manager == null) return;
-        if (mIns != null && mIns && manager.mDialogShowing == mIns && mIns.GameObject.ActiveSelf && !mIns.IsClosing)
+        var shown = mIns;
+        if (shown != null && shown && manager.mDialogShowing == shown && shown.GameObject.ActiveSelf && !shown.IsClosing)
         {
-            mIns.mmmEnableVirtual();
+            shown.Fill(question);
             return;
         }
-        manager.mmmShow(DialogType.UINotice, true);
+        manager.mmmShow(DialogType.UINotice, question, true);
     }
 
     protected override void Awake()
     {
         base.Awake();
-        mIns = this;
+        GameServices.Current.Register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
-    public override void mmmEnableVirtual()
+    public override void mmmEnableVirtual() => Fill(ArgsAs<NoticeArgs>() ?? new NoticeArgs("", "", "", null, "", null));
+
+    private void Fill(NoticeArgs question)
     {
+        mStr_Title = question.Title;
+        mStr_Des = question.Info;
+        mStr_Yes = question.Yes;
+        mStr_No = question.No;
+        mActionYes = question.OnYes;
+        mActionNo = question.OnNo;
+        _asked++;
         isBtnActive = true;
-        if (mTextTitle != null) mTextTitle.Text = UiKit.Translate(mStr_Title);
-        if (mTextInfo != null) mTextInfo.Text = UiKit.Translate(mStr_Des);
-        if (mBtnTextYes != null) mBtnTextYes.Text = UiKit.Translate(mStr_Yes);
+        if (mTextTitle != null) mTextTitle.Text = QuillLanguage.Translate(mStr_Title);
+        if (mTextInfo != null) mTextInfo.Text = QuillLanguage.Translate(mStr_Des);
+        if (mBtnTextYes != null) mBtnTextYes.Text = QuillLanguage.Translate(mStr_Yes);
         var withNo = mStr_No != "";
         if (BtnNo != null) BtnNo.GameObject.SetActive(withNo);
-        if (withNo && mBtnTextNo != null) mBtnTextNo.Text = UiKit.Translate(mStr_No);
+        if (withNo && mBtnTextNo != null) mBtnTextNo.Text = QuillLanguage.Translate(mStr_No);
     }
 
     public void mmmBtnYes() => Answer(mActionYes);

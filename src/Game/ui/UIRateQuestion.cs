@@ -10,9 +10,6 @@ public class UIRateQuestion : QuillDialog
     public GameObject? mPanelThanks;
     public int mRATE_VALUE;
 
-    /// <summary>Opens the game's review page; set by the platform layer.</summary>
-    public static Action? OpenReview { get; set; }
-
     public static readonly Template Template = UiKit.DialogTemplate<UIRateQuestion>(DialogType.UIRateQuestion, "textRateTitle", new Vector2(980, 520), Build);
 
     public override void mmmEnableVirtual() => Show();
@@ -28,10 +25,13 @@ public class UIRateQuestion : QuillDialog
         mPanelThanks?.SetActive(false);
     }
 
+    /// <summary>A like: thanks, and the game's review page opens in the browser (the desktop has no in-app review).</summary>
     public void mmmLike()
     {
         Thanks();
-        OpenReview?.Invoke();
+        if (EngineHost.Current is not { } host) return;
+        var address = PlatformSettings.Load(host.Content).reviewAddress;
+        if (!host.Addresses.Open(address)) Log.Warning("UIRateQuestion could not open the review page");
     }
 
     public void mmmDislike() => Thanks();

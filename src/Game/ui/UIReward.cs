@@ -10,8 +10,9 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class UIReward : QuillDialog
 {
-    public static DialogType mDialogType = DialogType._none;
-    public static List<PlayerItem>? arrPlayerItem;
+    /// <summary>The asker and the items, as handed over when the dialog opened.</summary>
+    public DialogType mDialogType = DialogType._none;
+    public List<PlayerItem>? arrPlayerItem;
 
     public RectTransform? mRT_;
     public GameObject? mGO_BtnClaim;
@@ -22,21 +23,27 @@ public class UIReward : QuillDialog
 
     public static readonly Template Template = UiKit.DialogTemplate<UIReward>(DialogType.UIReward, "textReward", new Vector2(1100, 560), Build);
 
-    /// <summary>Stores the asker and the items and opens the dialog at once.</summary>
-    public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items)
-    {
-        mDialogType = asker;
-        arrPlayerItem = items;
-        QuillDialogManager.mIns?.mmmShow(DialogType.UIReward, true);
-    }
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
+
+    /// <summary>Opens the dialog at once with the asker and the items.</summary>
+    public static void mmmUIRewardShow(DialogType asker, List<PlayerItem>? items) =>
+        QuillDialogManager.mIns?.mmmShow(DialogType.UIReward, new RewardArgs(asker, items), true);
 
     /// <summary>Askers whose reward is already used up when the dialog opens: leaving without a claim would lose it.</summary>
     public static bool IsSpentAsker(DialogType asker) => asker is DialogType._menuSpin or DialogType._Reward or DialogType.UISpecialPack;
 
-    private static List<PlayerItem>? _unclaimed;
+    private static List<PlayerItem>? _unclaimed
+    {
+        get => GameServices.Current.Ui.unclaimedReward;
+        set => GameServices.Current.Ui.unclaimedReward = value;
+    }
 
     public override void mmmEnableVirtual()
     {
+        var handed = ArgsAs<RewardArgs>();
+        mDialogType = handed?.Asker ?? DialogType._none;
+        arrPlayerItem = handed?.Items;
         isClaimed = false;
         _unclaimed = IsSpentAsker(mDialogType) ? arrPlayerItem : null;
         isHiddenForBack = !IsSpentAsker(mDialogType);
@@ -57,10 +64,17 @@ public class UIReward : QuillDialog
         if (items.Count == 0) yield return new WaitForSecondsRealtime(RowSeconds);
         mGO_BtnClaim?.SetActive(true);
         yield return new WaitForSecondsRealtime(RowSeconds);
-        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && (UiNotEnough.RewardReady?.Invoke() ?? false));
+        mGO_BtnClaimAd?.SetActive(mDialogType != DialogType.UISpecialPack && QuillAdsManager.mIns?.isRewardReady() == 0);
     }
 
     public void mmmBtnClaim() => mmmClaim(false);
+
+    /// <summary>Claims twice once the video's reward is earned; no video, a failed one or one closed early changes nothing.</summary>
+    public void mmmBtnClaimX2()
+    {
+        if (isClaimed || QuillAdsManager.mIns is not { } manager) return;
+        manager.showRewardAds(null, null, null, () => mmmClaim(true), null);
+    }
 
     /// <summary>Grants every item once, flying from the dialog; a second press does nothing.</summary>
     public void mmmClaim(bool isX2)
@@ -101,9 +115,16 @@ public class UIReward : QuillDialog
         layout.Spacing = UiStyle.Gap * 2;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         dialog.mRT_ = UIObject.Rect(rows);
-        var claim = UiKit.PrimaryButton(frame.Body, "textClaim", name: "BtnClaim");
-        claim.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, UiStyle.ButtonSize, new Vector2(0.5f, 0));
+        var buttons = UIObject.Create("Buttons", frame.Body);
+        buttons.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1000, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
+        var row = buttons.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = UiStyle.Gap * 3;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        var claim = UiKit.PrimaryButton(buttons.Transform, "textClaim", name: "BtnClaim");
         claim.OnClick.SetListener(dialog.mmmBtnClaim);
         dialog.mGO_BtnClaim = claim.GameObject;
+        var twice = UiKit.OfferButton(buttons.Transform, "textClaimX2", name: "BtnClaimAd");
+        twice.OnClick.SetListener(dialog.mmmBtnClaimX2);
+        dialog.mGO_BtnClaimAd = twice.GameObject;
     }
 }

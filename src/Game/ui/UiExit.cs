@@ -13,7 +13,10 @@ public class UiExit : QuillDialog
 
     public const float ThankSeconds = 1f;
 
-    public static readonly Template Template = UiKit.DialogTemplate<UiExit>(DialogType.UiExit, "Exit Game?", new Vector2(980, 520), Build);
+    public static readonly Template Template = UiKit.DialogTemplate<UiExit>(DialogType.UiExit, QuillDialogManager.ExitTitle, new Vector2(980, 520), Build);
+
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
 
     private bool _leaving;
 
@@ -42,7 +45,7 @@ public class UiExit : QuillDialog
 
     private static void Build(UiExit dialog, DialogFrame frame)
     {
-        var info = UiKit.Translated(frame.Body, "Do you want to leave the game?", UiStyle.HeadingSize, UiStyle.Ink, name: "Info");
+        var info = UiKit.Translated(frame.Body, QuillDialogManager.ExitText, UiStyle.HeadingSize, UiStyle.Ink, name: "Info");
         info.Rect().OffsetMin = new Vector2(20, UiStyle.ButtonSize.Y + UiStyle.Gap);
         var row = UIObject.Create("Buttons", frame.Body);
         row.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(800, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));

@@ -12,13 +12,6 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>The text of a translation key, or the key itself when there is none (or no translations are loaded).</summary>
-    public static string Translate(string? key)
-    {
-        if (string.IsNullOrEmpty(key)) return "";
-        return QuillLanguage.mIns?.GetTranslation(key) ?? key;
-    }
-
     // ---- dialogs ----
 
     /// <summary>
@@ -112,7 +105,7 @@ public static class UiKit
         ribbon.BorderColor = UiStyle.OrangeDark;
         ribbon.BorderWidth = UiStyle.RibbonBorder;
         ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, UiStyle.RibbonRise), new Vector2(width, UiStyle.RibbonHeight), new Vector2(0.5f, 1));
-        var title = Text(ribbon.Transform, Translate(titleKey), UiStyle.TitleSize, UiStyle.White, bold: true);
+        var title = Text(ribbon.Transform, QuillLanguage.Translate(titleKey), UiStyle.TitleSize, UiStyle.White, bold: true);
         title.Rect().OffsetMin = new Vector2(24, 0);
         title.Rect().OffsetMax = new Vector2(-24, 0);
         title.Wrap = false;
@@ -124,6 +117,36 @@ public static class UiKit
         title.ShadowOffset = new Vector2(0, -5);
         title.ShadowColor = new Color(0.35f, 0.15f, 0.02f, 0.6f);
         return title;
+    }
+
+    /// <summary>
+    /// A cream panel with a wooden edge and a soft shadow behind it (a sibling drawn first), set at
+    /// <paramref name="position"/> from its parent's centre: the boards of the start screens and the sign-in window.
+    /// </summary>
+    public static Image ShadowedPanel(Transform parent, Vector2 size, Vector2 position, string name)
+    {
+        var shadow = Rounded(parent, UiStyle.Shadow, 48, name + " Shadow");
+        shadow.Rect().SizeDelta = size;
+        shadow.Rect().AnchoredPosition = position + new Vector2(0, -UiStyle.ShadowDrop);
+        shadow.RaycastTarget = false;
+        var panel = Rounded(parent, UiStyle.Cream, 44, name);
+        panel.BorderColor = UiStyle.Wood;
+        panel.BorderWidth = 9;
+        panel.Rect().SizeDelta = size;
+        panel.Rect().AnchoredPosition = position;
+        return panel;
+    }
+
+    /// <summary>An orange ribbon across a board's top edge with a title already in words (see <see cref="Title"/>).</summary>
+    public static Image Ribbon(Transform board, string title, float width = 560)
+    {
+        var ribbon = Rounded(board, UiStyle.Orange, 36, "Ribbon");
+        ribbon.BorderColor = UiStyle.OrangeDark;
+        ribbon.BorderWidth = UiStyle.RibbonBorder;
+        ribbon.RaycastTarget = false;
+        ribbon.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, 48), new Vector2(width, 100), new Vector2(0.5f, 1));
+        Title(ribbon.Transform, title, 54, UiStyle.OrangeDark);
+        return ribbon;
     }
 
     // ---- buttons ----
@@ -153,7 +176,7 @@ public static class UiKit
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         go.AddComponent<UiButtonFeel>();
-        var label = Text(go.Transform, Translate(textKey), UiStyle.ButtonTextSize, UiStyle.White, bold: true, name: "Label");
+        var label = Text(go.Transform, QuillLanguage.Translate(textKey), UiStyle.ButtonTextSize, UiStyle.White, bold: true, name: "Label");
         label.Rect().OffsetMin = new Vector2(16, 4);
         label.Rect().OffsetMax = new Vector2(-16, -4);
         label.Wrap = false;
@@ -163,6 +186,38 @@ public static class UiKit
         label.ShadowOffset = new Vector2(0, -3);
         label.ShadowColor = UiStyle.TextShadow;
         return button;
+    }
+
+    /// <summary>
+    /// A rounded button with a darker rim and a bold white label with a shadow, its text already in words, calling
+    /// <paramref name="onClick"/>: the buttons of the start screens, the sign-in window and the visit bar.
+    /// </summary>
+    public static Button RimButton(Transform parent, string text, Color fill, Color rim, Vector2 size, string name, Action onClick, float fontSize = 40)
+    {
+        var button = UIBuilder.Button(parent, text, fill, size, name);
+        var image = button.GetComponent<Image>()!;
+        image.CornerRadius = Math.Min(size.Y / 2, 34);
+        image.BorderColor = rim;
+        image.BorderWidth = 6;
+        var label = button.GetComponentInChildren<Label>()!;
+        label.Font = UiFonts.Bold;
+        label.FontSize = fontSize;
+        label.Color = UiStyle.White;
+        label.ShadowOffset = new Vector2(0, -3);
+        label.ShadowColor = UiStyle.TextShadow;
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A round badge with a letter, set at the left end of a button or ribbon (a sign-in provider's mark).</summary>
+    public static Image LetterBadge(Transform button, string letter, Color fill, Color ink, float diameter = 64)
+    {
+        var badge = Rounded(button, fill, diameter / 2, "Badge");
+        badge.RaycastTarget = false;
+        badge.GameObject.Place(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(diameter, diameter), new Vector2(0, 0.5f));
+        var mark = Text(badge.Transform, letter, diameter * 0.7f, ink, bold: true, name: "Label");
+        mark.Rect().OffsetMin = new Vector2(0, 2);
+        return badge;
     }
 
     /// <summary>
@@ -187,7 +242,7 @@ public static class UiKit
         var ribbon = Rounded(go.Transform, UiStyle.Wood, 16, "Name");
         ribbon.RaycastTarget = false;
         ribbon.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(size * 0.95f, 40), new Vector2(0.5f, 0));
-        var label = Text(ribbon.Transform, Translate(textKey), UiStyle.SmallSize, UiStyle.White, bold: true);
+        var label = Text(ribbon.Transform, QuillLanguage.Translate(textKey), UiStyle.SmallSize, UiStyle.White, bold: true);
         FitLine(label);
         return button;
     }
@@ -232,7 +287,7 @@ public static class UiKit
         off.CornerRadius = UiStyle.TabRadius;
         off.BorderColor = UiStyle.CardEdge;
         off.BorderWidth = UiStyle.TabBorder;
-        var offLabel = Text(go.Transform, Translate(textKey), UiStyle.CaptionSize + 4, UiStyle.Ink, bold: true);
+        var offLabel = Text(go.Transform, QuillLanguage.Translate(textKey), UiStyle.CaptionSize + 4, UiStyle.Ink, bold: true);
         FitLine(offLabel);
 
         // Drawn after the plain label, so the selected look covers it whole.
@@ -287,11 +342,22 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A bold white title filling its parent, with a dark outline and a drop shadow.</summary>
+    public static Label Title(Transform parent, string text, float size, Color outline, string name = "Title")
+    {
+        var label = Text(parent, text, size, UiStyle.White, bold: true, name: name);
+        label.OutlineColor = outline;
+        label.OutlineWidth = Math.Max(2, size / 20);
+        label.ShadowOffset = new Vector2(0, -size / 12);
+        label.ShadowColor = new Color(0.25f, 0.12f, 0.02f, 0.55f);
+        return label;
+    }
+
     /// <summary>A label that shows the translation of <paramref name="key"/> and follows language changes.</summary>
     public static Label Translated(Transform parent, string key, float size, Color? color = null, bool bold = false,
         TextAnchor alignment = TextAnchor.MiddleCenter, string name = "Text")
     {
-        var label = Text(parent, Translate(key), size, color, bold, alignment, name);
+        var label = Text(parent, QuillLanguage.Translate(key), size, color, bold, alignment, name);
         label.AddComponent<LabelText>();
         label.AddComponent<QuillUIText>().mKey = key;
         return label;
@@ -360,6 +426,28 @@ public static class UiKit
         grid.ConstraintCount = columns;
         grid.ChildAlignment = TextAnchor.UpperCenter;
         return grid;
+    }
+
+    /// <summary>A text field in the style: white, rounded, with a sand rim.</summary>
+    public static InputField Field(Transform parent, string placeholder, Vector2 size, string name)
+    {
+        var field = UIBuilder.InputField(parent, placeholder, name);
+        field.Rect().SizeDelta = size;
+        var background = field.GetComponent<Image>()!;
+        background.CornerRadius = 22;
+        background.BorderColor = UiStyle.CardEdge;
+        background.BorderWidth = UiStyle.TabBorder;
+        if (field.TextComponent is { } text)
+        {
+            text.Font = UiFonts.Regular;
+            text.FontSize = UiStyle.BodySize;
+        }
+        if (field.Placeholder is Label hint)
+        {
+            hint.Font = UiFonts.Regular;
+            hint.FontSize = 34;
+        }
+        return field;
     }
 
     /// <summary>A slider in the style: a sand track, an orange fill and a white knob with an orange ring.</summary>

@@ -7,32 +7,39 @@ namespace Farmstead.Game.UI;
 /// <summary>The missing-goods dialog: the product that is short, how many, and the gems that buy the shortfall.</summary>
 public class UiNotEnough : QuillDialog
 {
-    public static UiNotEnough? instance;
-    public static MessagerUiNotEnought? mObj;
+    public static UiNotEnough? instance => GameServices.Instance<UiNotEnough>();
+    /// <summary>The product that is short and how many are needed, as handed over when the dialog opened.</summary>
+    public MessagerUiNotEnought? mObj;
 
     public List<ItemExpand> itemExpand = new();
     public ProductDataAssetItem? product;
     public GameObject? mBtnAds;
     public GameObject? mBtnClose;
 
-    /// <summary>True when a rewarded video can be shown; no advert service, no video button.</summary>
-    public static Func<bool>? RewardReady { get; set; }
+    private Image? _adsPicture;
+    private Farmstead.Engine.Drawing.Color _adsColor;
+
+    private static int RewardReadiness => QuillAdsManager.mIns?.isRewardReady() ?? -1;
 
     public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 480), Build);
+
+    /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
+    protected override bool HasOpeningWindow => false;
 
     protected override void Awake()
     {
         base.Awake();
-        instance = this;
+        GameServices.Current.Register(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     public override void mmmEnableVirtual()
     {
+        mObj = ArgsAs<MessagerUiNotEnought>();
         product = mObj?.productData;
         foreach (var row in itemExpand) row.GameObject.SetActive(false);
         if (product != null && itemExpand.Count > 0)
@@ -40,21 +47,38 @@ public class UiNotEnough : QuillDialog
             itemExpand[0].GameObject.SetActive(true);
             itemExpand[0].FillData(product, mObj!.need);
         }
-        var ads = RewardReady?.Invoke() ?? false;
+        var ads = RewardReadiness >= 0;
         mBtnAds?.SetActive(ads);
         mBtnClose?.SetActive(!ads);
     }
 
-    /// <summary>The video's reward: exactly one unit of the missing product.</summary>
+    // The video button's picture in its own colour while a video is ready, greyed while one is cooling down or missing.
+    protected override void Update()
+    {
+        if (_adsPicture != null && _adsPicture.GameObject.ActiveInHierarchy) _adsPicture.Color = RewardReadiness == 0 ? _adsColor : _adsColor * UiStyle.VideoWaitTint;
+    }
+
+    /// <summary>The video's reward, granted as the video opens: exactly one unit of the missing product.</summary>
     public void Btn_BuyAds_Click()
     {
-        if (!(RewardReady?.Invoke() ?? false))
+        var manager = QuillAdsManager.mIns;
+        if (manager == null)
         {
             QuillToast.mIns?.mmmToastShow("toastPvna");
             return;
         }
-        product?.totalSet(product.totalGet() + 1);
-        mmmDialogHidden(false);
+        var wanted = product;
+        manager.showRewardAds(
+            onAdShow: () =>
+            {
+                wanted?.totalSet(wanted.totalGet() + 1);
+                mmmDialogHidden(false);
+                QuillFirebaseAnalytic.mIns?.mmmLogEventWatchVideo("UI Not Enough");
+            },
+            onShowError: null,
+            onAdNotAvailable: () => QuillToast.mIns?.mmmToastShow("toastPvna"),
+            onReward: null,
+            onAdClose: null);
     }
 
     public void Hide() => mmmDialogHidden(false);
@@ -74,5 +98,7 @@ public class UiNotEnough : QuillDialog
         ads.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, UiStyle.ButtonSize, new Vector2(0.5f, 0));
         ads.OnClick.SetListener(dialog.Btn_BuyAds_Click);
         dialog.mBtnAds = ads.GameObject;
+        dialog._adsPicture = ads.GetComponent<Image>();
+        dialog._adsColor = dialog._adsPicture?.Color ?? Farmstead.Engine.Drawing.Color.White;
     }
 }

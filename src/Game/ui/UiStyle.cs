@@ -26,13 +26,28 @@ public static class UiStyle
     public static readonly Color Green = Color.FromBytes(104, 186, 62);
     public static readonly Color GreenDark = Color.FromBytes(58, 122, 36);
     public static readonly Color Red = Color.FromBytes(226, 74, 60);
-    public static readonly Color RedDark = Color.FromBytes(150, 36, 28);
+    public static readonly Color RedDark = Color.FromBytes(150, 40, 30);
     public static readonly Color Blue = Color.FromBytes(72, 160, 226);
     public static readonly Color BlueDark = Color.FromBytes(34, 96, 160);
     public static readonly Color Gold = Color.FromBytes(255, 202, 40);
     public static readonly Color Grey = Color.FromBytes(170, 160, 150);
     public static readonly Color GreyDark = Color.FromBytes(110, 100, 92);
     public static readonly Color White = Color.White;
+
+    // ---- the outdoors behind the start screens and the farm ----
+
+    public static readonly Color Sky = Color.FromBytes(135, 205, 240);
+    public static readonly Color Grass = Color.FromBytes(106, 178, 76);
+    public static readonly Color GrassDark = Color.FromBytes(80, 150, 62);
+    public static readonly Color Soil = Color.FromBytes(150, 100, 60);
+
+    // ---- the sign-in providers' own colours ----
+
+    public static readonly Color GoogleBlue = Color.FromBytes(66, 133, 244);
+    public static readonly Color GoogleDark = Color.FromBytes(36, 88, 180);
+    public static readonly Color GoogleEdge = Color.FromBytes(200, 200, 206);
+    public static readonly Color FacebookBlue = Color.FromBytes(66, 103, 178);
+    public static readonly Color FacebookDark = Color.FromBytes(40, 66, 128);
 
     /// <summary>The dark see-through pill behind HUD counters.</summary>
     public static readonly Color Pill = Color.FromBytes(74, 46, 26, 225);
@@ -42,6 +57,9 @@ public static class UiStyle
 
     /// <summary>The soft shadow under panels.</summary>
     public static readonly Color Shadow = new(0.2f, 0.1f, 0.02f, 0.35f);
+
+    /// <summary>Multiplied into a video button's picture while no video is ready: half its brightness.</summary>
+    public static readonly Color VideoWaitTint = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>The shadow under white text on coloured buttons and ribbons.</summary>
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.35f);

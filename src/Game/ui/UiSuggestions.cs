@@ -23,10 +23,10 @@ public class UiSuggestions : QuillDialog
     /// <summary>Seconds between a find request and the page turning to the product.</summary>
     public const float FindDelay = 0.5f;
 
-    public static UiSuggestions? mIns;
+    public static UiSuggestions? mIns => GameServices.Instance<UiSuggestions>();
 
     /// <summary>From the moment the panel fills until it is hidden: the hub does not reopen it, a factory takes dropped recipes only then.</summary>
-    public static bool isShow;
+    public static bool isShow { get => GameServices.Running?.Ui.isSuggestionsShow ?? false; set => GameServices.Current.Ui.isSuggestionsShow = value; }
 
     /// <summary>The drag-token template.</summary>
     public Template? objFollows;
@@ -55,13 +55,13 @@ public class UiSuggestions : QuillDialog
     public List<ProductDataAssetItem> tempList = new();
 
     /// <summary>The kind of the tapped object.</summary>
-    public static ObjectMouseDown objectMouseDown;
+    public static ObjectMouseDown objectMouseDown { get => GameServices.Current.Ui.suggestionsKind; set => GameServices.Current.Ui.suggestionsKind = value; }
 
     /// <summary>The factory queue panel, shown only for factories; none until a factory panel is given.</summary>
     public GameObject? Factory;
 
     /// <summary>The tap that opened the panel.</summary>
-    public static MessageObject? msg;
+    public static MessageObject? msg { get => GameServices.Current.Ui.suggestionsTap; set => GameServices.Current.Ui.suggestionsTap = value; }
 
     /// <summary>The page a find request asked for.</summary>
     public int mIndexNext;
@@ -79,23 +79,20 @@ public class UiSuggestions : QuillDialog
     protected override void Awake()
     {
         base.Awake();
-        mIns = this;
+        GameServices.Current.Register(this);
         mType = DialogType.UiSuggestions;
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     // The panel's own opening: it fills at once and takes no busy window, so a card can be dragged straight away.
     protected override void OnEnable()
     {
-        if (DialogHandover.suggestions is { } handed)
-        {
-            msg = handed;
-            DialogHandover.suggestions = null;
-        }
+        // An opening that handed no tap keeps the last one.
+        if (ArgsAs<SuggestionsArgs>() is { } handed) msg = handed.Tap;
         HideCards();
         Listen(true);
         Show();

@@ -16,7 +16,7 @@ public class Building : Component
     private const float LongPressReach = 0.2f;
 
     /// <summary>A building is being pressed or dragged.</summary>
-    public static bool isMoveBuilding;
+    public static bool isMoveBuilding { get => GameServices.Running?.World.isMoveBuilding ?? false; set => GameServices.Current.World.isMoveBuilding = value; }
 
     /// <summary>The object never follows the pointer nor starts a move (clutter, locks, fixed buildings).</summary>
     public bool isNotMove;

@@ -9,10 +9,12 @@ namespace Farmstead.Game.World;
 /// </summary>
 public class CameraManager : Component
 {
-    public static CameraManager? mIns;
+    public static CameraManager? mIns => GameServices.Instance<CameraManager>();
 
     /// <summary>Seconds before a tap may pan the camera again.</summary>
-    public static float mTimeUpdateMove = 0.2f;
+    public static float mTimeUpdateMove { get => GameServices.Current.World.mTimeUpdateMove; set => GameServices.Current.World.mTimeUpdateMove = value; }
+
+    private static WorldLinks Links => GameServices.Current.WorldLinks;
 
     public TouchCamera? mobileTouchCamera;
     public Transform? cameraFarm;
@@ -30,7 +32,7 @@ public class CameraManager : Component
 
     protected override void Awake()
     {
-        mIns = this;
+        GameServices.Current.Register(this);
         TouchCamera.LockCam = false;
         TouchCamera.isZoomCam = false;
     }
@@ -51,7 +53,7 @@ public class CameraManager : Component
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
         tweenCamera?.Kill();
     }
 
@@ -80,7 +82,7 @@ public class CameraManager : Component
             if (cam.OrthographicSize > sizeZoom) cam.OrthographicSize = Math.Max(sizeZoom, cam.OrthographicSize - Time.DeltaTime * tempSpeedZoom);
             else tempSpeedZoom = 0;
         }
-        var blocked = WorldHooks.IsDialogBlocking;
+        var blocked = Links.IsDialogBlocking;
         if (!blocked && mTimeUpdateMove > 0) mTimeUpdateMove -= Time.UnscaledDeltaTime;
         if (_waiting.Count > 0 && CanPan()) Pan(_waiting.Dequeue(), debounce: true);
     }
@@ -88,7 +90,7 @@ public class CameraManager : Component
     private Vector2 ClampedTarget(Vector3 pos) =>
         mobileTouchCamera?.ClampCentre(new Vector2(pos.X, pos.Y)) ?? new Vector2(pos.X, pos.Y);
 
-    private bool CanPan() => !WorldHooks.IsDialogBlocking && tweenCamera == null && mTimeUpdateMove <= 0 && WorldHooks.Touches <= 1;
+    private bool CanPan() => !Links.IsDialogBlocking && tweenCamera == null && mTimeUpdateMove <= 0 && Links.Touches <= 1;
 
     public void OnClickObjectHandle(object? message)
     {

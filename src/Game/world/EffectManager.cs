@@ -5,7 +5,7 @@ namespace Farmstead.Game.World;
 /// <summary>Turns the world's effect events into short-lived icon effects and particle bursts at world positions.</summary>
 public class EffectManager : Component
 {
-    public static EffectManager? instance;
+    public static EffectManager? instance => GameServices.Instance<EffectManager>();
 
     /// <summary>Icon effect of something put in (planting, feeding).</summary>
     public Template? prPanting;
@@ -29,11 +29,11 @@ public class EffectManager : Component
     /// <summary>Where the move prompt goes (an interface canvas); under the manager when none.</summary>
     public Transform? promptParent;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameServices.Current.Register(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void OnEnable()

@@ -5,7 +5,7 @@ namespace Farmstead.Game.World;
 /// <summary>Points the camera at the home, the harbor and the tutorial's targets when asked.</summary>
 public class GameCoreManager : Component
 {
-    public static GameCoreManager? mIns;
+    public static GameCoreManager? mIns => GameServices.Instance<GameCoreManager>();
 
     public Transform? tfTutorialCage;
     public Transform? tfTutorialFactory;
@@ -13,11 +13,11 @@ public class GameCoreManager : Component
     public Transform? posHarbor;
     public Transform? posHome;
 
-    protected override void Awake() => mIns = this;
+    protected override void Awake() => GameServices.Current.Register(this);
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void OnEnable()
@@ -69,8 +69,5 @@ public class GameCoreManager : Component
     }
 
     /// <summary>Marks the interface hub's first opening; nothing calls it.</summary>
-    public void DelayAdFirtOpen() => FirstOpen?.Invoke();
-
-    /// <summary>What <see cref="DelayAdFirtOpen"/> does; the interface hub plugs in here.</summary>
-    public static Action? FirstOpen { get; set; }
+    public void DelayAdFirtOpen() => GameServices.Current.WorldLinks.FirstOpen();
 }

@@ -9,22 +9,14 @@ namespace Farmstead.Game.World;
 /// </summary>
 public class GridBuildingSystem : Component
 {
-    public static GridBuildingSystem? instance;
+    public static GridBuildingSystem? instance => GameServices.Instance<GridBuildingSystem>();
 
-    /// <summary>The tile of each type; the scene may supply its own pictures, else they load from "Tiles\" + name.</summary>
-    public static readonly Dictionary<TileType, TileBase?> tileBases = new();
-
-    /// <summary>Makes the tile of a type for this scene; null loads the picture at "Tiles\" + the type's name.</summary>
-    public static Func<TileType, TileBase?>? TileSource { get; set; }
-
-    /// <summary>The build-shop row of a card being dragged out; null reads it from the template's name.</summary>
-    public static Func<MessagerDragItem, ShopDataAssetItem?>? ShopRowOfCard { get; set; }
+    /// <summary>The tile of each type, made for the running host: by the world's tile link, else loaded from "Tiles\" + name.</summary>
+    public static Dictionary<TileType, TileBase?> tileBases => GameServices.Current.World.Tiles;
 
     /// <summary>Default cell steps of the farm grid (x down-right, y up-right), for objects made without a grid.</summary>
     public static readonly Vector2 DefaultStepX = new(0.65f, -0.375f);
     public static readonly Vector2 DefaultStepY = new(0.65f, 0.375f);
-
-    private static EngineHost? _tilesHost;
 
     public Grid? grid;
     public Tilemap? mainmap;
@@ -66,7 +58,7 @@ public class GridBuildingSystem : Component
 
     protected override void Awake()
     {
-        instance = this;
+        GameServices.Current.Register(this);
         Building.isMoveBuilding = false;
         ObjFollow.isActive = false;
     }
@@ -91,20 +83,14 @@ public class GridBuildingSystem : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameServices.Running?.Unregister(this);
     }
 
     protected override void Start() => QuillSystem.mmmCorotineStart(coroutineStart, WaitForMapLoads(), this);
 
     private static void FillTileBases()
     {
-        // Tiles hold pictures of the host that made them; a new host makes them again.
-        var host = EngineHost.Current;
-        if (!ReferenceEquals(host, _tilesHost))
-        {
-            tileBases.Clear();
-            _tilesHost = host;
-        }
+        // Tiles hold pictures of the host that made them; they are kept with the host's world state.
         try
         {
             tileBases.Add(TileType.Empty, null);
@@ -119,7 +105,7 @@ public class GridBuildingSystem : Component
     }
 
     private static TileBase? MakeTile(TileType type) =>
-        TileSource != null ? TileSource(type) : TileLibrary.Load("Tiles\\" + type);
+        GameServices.Current.WorldLinks.TileSource is { } source ? source(type) : TileLibrary.Load("Tiles\\" + type);
 
     private IEnumerator WaitForMapLoads()
     {
@@ -345,7 +331,7 @@ public class GridBuildingSystem : Component
             Log.Info("GridBuildingSystem: a building is already being placed; the new one is ignored.");
             return;
         }
-        var row = ShopRowOfCard != null ? ShopRowOfCard(msg) : GameData.ShopAsset?.mmmShopDataAssetItemGet(msg.obj.Name);
+        var row = GameServices.Current.WorldLinks.ShopRowOfCard is { } rowOf ? rowOf(msg) : GameData.ShopAsset?.mmmShopDataAssetItemGet(msg.obj.Name);
         var go = Instantiate(msg.obj, Transform);
         go.Transform.Position = new Vector3(msg.pos.X, msg.pos.Y, 0);
         if (row != null && row.typeShop == TypeShop.Animals)
@@ -447,7 +433,7 @@ public class GridBuildingSystem : Component
         }
         QuillSystem.mmmEventCall((int)EventID.OnFxPutCoin, b.Transform.Position);
         var tutorial = GameData.Tutorial;
-        if ((tutorial == null || !tutorial.IsTutorial) && row.name == "Land") WorldHooks.ReopenBuildShop?.Invoke();
+        if ((tutorial == null || !tutorial.IsTutorial) && row.name == "Land") GameServices.Current.WorldLinks.ReopenBuildShop();
     }
 
     private static void AdvanceTutorialAfterPlacing()

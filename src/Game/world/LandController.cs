@@ -178,7 +178,7 @@ public class LandController : BaseBuilding
             timer.mNameProduct = seed.name;
             timer.mTimeEnd = IsTutorialFirstStep(0) ? QuillSystem.mTimeSystem : QuillSystem.mTimeSystem + GrowthTime(seed);
         }
-        DialogHider.HideAllNow?.Invoke();
+        GameServices.Current.DataLinks.HideAllDialogs();
         QuillSystem.mmmEventCall((int)EventID.OnFxStagesCrops, new MessageFx { pos = Position });
         QuillSystem.mmmEventCall((int)EventID.OnFxPutIn, new MessageFx { data = seed, typePut = TypePut.PutIn, pos = Position });
         if (objFollow != null && !objFollow.IsDestroyed) ObjFollow.isTrigger = true;
@@ -245,7 +245,7 @@ public class LandController : BaseBuilding
         if (t != null && t.IsTutorial)
         {
             if (t.stepTutorial == 0 && idBuilding == 1) ObjFollow.isTrigger = true;
-            DialogHider.HideAllNow?.Invoke();
+            GameServices.Current.DataLinks.HideAllDialogs();
         }
         else
         {
@@ -271,7 +271,7 @@ public class LandController : BaseBuilding
 
     protected override void OnMouseDown()
     {
-        if (!GameData.isPlayerShow || Util.IsMouseOverUI || WorldHooks.IsDialogBlocking) return;
+        if (!GameData.isPlayerShow || Util.IsMouseOverUI || GameServices.Current.WorldLinks.IsDialogBlocking) return;
         isMouseTimeUpdate = true;
         mouseTime = (float)Time.TimeSinceStart;
         oldPos = WorldPointer.Position;
@@ -281,7 +281,7 @@ public class LandController : BaseBuilding
     {
         if (!isMouseTimeUpdate) return;
         isMouseTimeUpdate = false;
-        if (!GameData.isPlayerShow || Util.IsMouseOverUI || WorldHooks.IsDialogBlocking || TouchCamera.DraggedThisPress) return;
+        if (!GameData.isPlayerShow || Util.IsMouseOverUI || GameServices.Current.WorldLinks.IsDialogBlocking || TouchCamera.DraggedThisPress) return;
         var seconds = (float)Time.TimeSinceStart - mouseTime;
         if (!WorldPointer.IsTap(oldPos, WorldPointer.Position, seconds, TapReach, TapSeconds)) return;
         mmmActionTouch();

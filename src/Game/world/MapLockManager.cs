@@ -6,7 +6,7 @@ namespace Farmstead.Game.World;
 /// </summary>
 public class MapLockManager : Component
 {
-    public static MapLockManager? mIns;
+    public static MapLockManager? mIns => GameServices.Instance<MapLockManager>();
 
     /// <summary>Every area and its clutter are in their saved state.</summary>
     public bool isFinishLoads;
@@ -19,7 +19,7 @@ public class MapLockManager : Component
 
     protected override void Awake()
     {
-        mIns = this;
+        GameServices.Current.Register(this);
         isFinishLoads = false;
     }
 
@@ -51,7 +51,7 @@ public class MapLockManager : Component
     protected override void OnDestroy()
     {
         arrList.Clear();
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Maintenance: numbers every lock by its place in the list and names it after it.</summary>

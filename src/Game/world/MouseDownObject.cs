@@ -81,7 +81,7 @@ public class MouseDownObject : Component
             return;
         }
         if (tutorialOn && objectMouse == ObjectMouseDown.Garbage) return;
-        if (WorldHooks.IsShowUiMove) return;
+        if (GameServices.Current.WorldLinks.IsShowUiMove) return;
 
         if (highlightWhenClick)
         {

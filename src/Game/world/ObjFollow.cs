@@ -11,10 +11,10 @@ namespace Farmstead.Game.World;
 public class ObjFollow : Component
 {
     /// <summary>A token exists.</summary>
-    public static bool isActive;
+    public static bool isActive { get => GameServices.Running?.World.isTokenActive ?? false; set => GameServices.Current.World.isTokenActive = value; }
 
     /// <summary>A target has used the token.</summary>
-    public static bool isTrigger;
+    public static bool isTrigger { get => GameServices.Running?.World.isTokenTrigger ?? false; set => GameServices.Current.World.isTokenTrigger = value; }
 
     public SpriteRenderer? spIcon;
     public ProductDataAssetItem? productData;

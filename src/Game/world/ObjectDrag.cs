@@ -7,9 +7,6 @@ public class ObjectDrag : Component
 {
     public ProductDataAssetItem? data;
 
-    /// <summary>Plants the product on a field; the crop fields plug in here.</summary>
-    public static Action<GameObject, ProductDataAssetItem>? PlantOn { get; set; }
-
     protected override void OnMouseDrag() => Transform.Position = WorldPointer.Position;
 
     protected override void OnMouseUp() => QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
@@ -17,6 +14,7 @@ public class ObjectDrag : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (data == null || other.GameObject.Tag != "LandUmbrella") return;
-        PlantOn?.Invoke(other.GameObject, data);
+        // The crop fields plant it, through the world's link.
+        GameServices.Current.WorldLinks.PlantOn(other.GameObject, data);
     }
 }

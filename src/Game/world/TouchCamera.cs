@@ -10,26 +10,26 @@ namespace Farmstead.Game.World;
 /// </summary>
 public class TouchCamera : Component
 {
+    private static WorldState S => GameServices.Current.World;
+
     /// <summary>Touch panning and zooming stopped.</summary>
-    public static bool LockCam;
+    public static bool LockCam { get => S.LockCam; set => S.LockCam = value; }
 
     /// <summary>The game steers the zoom.</summary>
-    public static bool isZoomCam;
+    public static bool isZoomCam { get => S.isZoomCam; set => S.isZoomCam = value; }
 
     /// <summary>A building is being moved: the camera works even while locked.</summary>
-    public static bool isMoveObject;
+    public static bool isMoveObject { get => S.isMoveObject; set => S.isMoveObject = value; }
 
     /// <summary>The press in progress (or the one just released) travelled far enough to be a drag, not a tap.</summary>
     public static bool DraggedThisPress
     {
         // A press that begins this frame has not travelled yet, whoever asks before the camera has seen it.
-        get => _dragged && !(EngineHost.Current?.Input.GetButtonDown(0) ?? false);
-        set => _dragged = value;
+        get => GameServices.Running is { } services && services.World.DraggedThisPress && !services.Host.Input.GetButtonDown(0);
+        set => S.DraggedThisPress = value;
     }
 
-    private static bool _dragged;
-
-    public static TouchCamera? mIns;
+    public static TouchCamera? mIns => GameServices.Instance<TouchCamera>();
 
     public Camera? cam;
 
@@ -56,34 +56,34 @@ public class TouchCamera : Component
 
     protected override void Awake()
     {
-        mIns = this;
+        GameServices.Current.Register(this);
         cam ??= GetComponent<Camera>();
         targetPosition = Transform.Position;
     }
 
     protected override void OnDestroy()
     {
-        if (mIns == this) mIns = null;
+        GameServices.Running?.Unregister(this);
     }
 
     /// <summary>Makes the position the camera's resting point; while a dialog blocks the farm the camera's own position is kept instead.</summary>
     public void SetTargetPosition(Vector3 position)
     {
         _velocity = Vector2.Zero;
-        targetPosition = WorldHooks.IsDialogBlocking ? Transform.Position : position;
+        targetPosition = GameServices.Current.WorldLinks.IsDialogBlocking ? Transform.Position : position;
     }
 
     private bool Locked => (LockCam || isZoomCam) && !isMoveObject;
 
     protected override void LateUpdate()
     {
-        if (Input.GetMouseButtonDown(0)) _dragged = false;
+        if (Input.GetMouseButtonDown(0)) S.DraggedThisPress = false;
         if (Input.IsPointerOverInterface)
         {
             if (Input.GetMouseButtonDown(0)) _pressOnWorld = false;
             return;
         }
-        if (WorldHooks.IsDialogBlocking)
+        if (GameServices.Current.WorldLinks.IsDialogBlocking)
         {
             _pressOnWorld = false;
             _velocity = Vector2.Zero;
@@ -103,10 +103,10 @@ public class TouchCamera : Component
 
         if (Input.GetMouseButton(0) && _pressOnWorld)
         {
-            if (!_dragged && Vector2.Distance(Input.MousePosition, _pressScreen) >= dragThreshold) _dragged = true;
+            if (!S.DraggedThisPress && Vector2.Distance(Input.MousePosition, _pressScreen) >= dragThreshold) S.DraggedThisPress = true;
             // Dragging the building in hand moves the building, not the camera.
             var carrying = isMoveObject && Building.isMoveBuilding;
-            if (_dragged && !Locked && !carrying)
+            if (S.DraggedThisPress && !Locked && !carrying)
             {
                 var d = Input.MouseDelta;
                 var move = new Vector2(-d.X / ppu, d.Y / ppu);
@@ -191,12 +191,6 @@ public class TouchCamera : Component
         return new Vector2(x, y);
     }
 
-    /// <summary>Forgets the shared switches (a new farm scene, a test).</summary>
-    public static void ResetSwitches()
-    {
-        LockCam = false;
-        isZoomCam = false;
-        isMoveObject = false;
-        _dragged = false;
-    }
+    /// <summary>Forgets the shared switches (a new farm scene).</summary>
+    public static void ResetSwitches() => S.ResetCameraSwitches();
 }

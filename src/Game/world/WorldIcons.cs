@@ -9,9 +9,11 @@ namespace Farmstead.Game.World;
 /// </summary>
 public static class WorldIcons
 {
-    private static readonly Dictionary<(string, float), Sprite?> Cache = new();
-    private static EngineHost? _host;
-    private static Texture? _sheet;
+    // Sprites of the host's atlas texture, kept with the host; Sheet is the packed sheet they were cut from.
+    private sealed class Made : Dictionary<(string, float), Sprite?>
+    {
+        public Texture? Sheet;
+    }
 
     /// <summary>The named picture of the icon atlas, or null when the atlas or the picture is missing.</summary>
     public static Sprite? Get(string? name, float pixelsPerUnit = 100f)
@@ -19,16 +21,16 @@ public static class WorldIcons
         if (string.IsNullOrEmpty(name)) return null;
         var host = EngineHost.Current;
         if (host == null) return null;
+        var cache = host.Services.GetOrAdd(static () => new Made());
         var packed = FarmArt.IconSheet;
-        if (!ReferenceEquals(host, _host) || !ReferenceEquals(packed?.Texture, _sheet))
+        if (!ReferenceEquals(packed?.Texture, cache.Sheet))
         {
-            Cache.Clear();
-            _host = host;
-            _sheet = packed?.Texture;
+            cache.Clear();
+            cache.Sheet = packed?.Texture;
         }
-        if (Cache.TryGetValue((name, pixelsPerUnit), out var cached)) return cached;
+        if (cache.TryGetValue((name, pixelsPerUnit), out var cached)) return cached;
         var sprite = Cut(host, name, pixelsPerUnit);
-        Cache[(name, pixelsPerUnit)] = sprite;
+        cache[(name, pixelsPerUnit)] = sprite;
         return sprite;
     }
 

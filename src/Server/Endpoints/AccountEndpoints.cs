@@ -8,21 +8,21 @@ internal sealed class AccountEndpoints(UserStore users, AdStore adverts)
 {
     public void Map(RouteGroupBuilder brae)
     {
-        brae.MapPost("deleteUser", Delete);
-        brae.MapPost("updateAds", CountAdvert);
+        brae.MapPost("deleteUser", (Delegate)DeleteAsync);
+        brae.MapPost("updateAds", (Delegate)CountAdvertAsync);
     }
 
-    private IResult Delete(HttpContext context)
+    private async Task<IResult> DeleteAsync(HttpContext context)
     {
         if (QueryIds.Acting(context, "userId", out var me) is { } refusal)
         {
             return refusal;
         }
-        users.Delete(me);
+        await users.DeleteAsync(me);
         return Answer.Text(Answer.Ok);
     }
 
-    private IResult CountAdvert(HttpContext context)
+    private async Task<IResult> CountAdvertAsync(HttpContext context)
     {
         if (QueryIds.Acting(context, "userId", out var me) is { } refusal)
         {
@@ -33,7 +33,7 @@ internal sealed class AccountEndpoints(UserStore users, AdStore adverts)
         {
             return Answer.BadRequest("type must be full or reward");
         }
-        adverts.Count(me, kind);
+        await adverts.CountAsync(me, kind);
         return Answer.Text(Answer.Ok);
     }
 }

@@ -1,12 +1,14 @@
+using System.Globalization;
 using Farmstead.Server.Auth;
 using Farmstead.Server.Http;
+using Farmstead.Server.Input;
 using Farmstead.Server.Storage;
 using Farmstead.Server.Wire;
 
 namespace Farmstead.Server.Endpoints;
 
 /// <summary>Stand-ins for the sign-in providers: provider accounts with a password, and guests by device secret.</summary>
-internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
+internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens, SignInLimiter limiter)
 {
     private static readonly string[] Providers = ["google", "facebook"];
 
@@ -15,7 +17,7 @@ internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
         open.MapPost("provider/register", (Delegate)RegisterAsync);
         open.MapPost("provider/login", (Delegate)LoginAsync);
         open.MapPost("guest", (Delegate)GuestAsync);
-        signedIn.MapPost("logout", Logout);
+        signedIn.MapPost("logout", (Delegate)LogoutAsync);
     }
 
     private async Task<IResult> RegisterAsync(HttpContext context)
@@ -31,8 +33,8 @@ internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
             return Answer.BadRequest(problem);
         }
         var (hash, salt) = PasswordHasher.Hash(body.password);
-        var account = accounts.CreateProvider(body.provider, body.name.Trim(), hash, salt, body.pictureUrl ?? "");
-        return account is null ? Answer.Conflict("that name is taken") : SignedIn(account);
+        var account = await accounts.CreateProviderAsync(body.provider, body.name.Trim(), hash, salt, PasswordHasher.Iterations, body.pictureUrl ?? "");
+        return account is null ? Answer.Conflict("that name is taken") : await SignedInAsync(context, account);
     }
 
     private async Task<IResult> LoginAsync(HttpContext context)
@@ -47,15 +49,19 @@ internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
             return Answer.BadRequest(problem);
         }
         var password = body.password ?? "";
-        var account = accounts.FindByName(body.provider, (body.name ?? "").Trim());
+        var name = (body.name ?? "").Trim();
+        var limitKey = body.provider + ":" + NameRules.Fold(name);
+        if (TooMany(context, limitKey) is { } wait)
+        {
+            return wait;
+        }
+        var account = accounts.FindByName(body.provider, name);
         if (account is null)
         {
             PasswordHasher.Waste(password);
-            return Unauthorized("wrong name or password");
+            return Failed(context, limitKey, "wrong name or password");
         }
-        return PasswordHasher.Verify(password, account.SecretHash, account.Salt)
-            ? SignedIn(account)
-            : Unauthorized("wrong name or password");
+        return await CheckSecretAsync(context, account, password, limitKey, "wrong name or password");
     }
 
     private async Task<IResult> GuestAsync(HttpContext context)
@@ -73,14 +79,19 @@ internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
         {
             return Answer.BadRequest("secret must be 16 to 256 characters");
         }
+        var limitKey = "guest:" + body.deviceId;
+        if (TooMany(context, limitKey) is { } wait)
+        {
+            return wait;
+        }
         var account = accounts.FindById(body.deviceId);
         if (account is null)
         {
             // First sign-in of this device: its secret is registered. A lost race falls through to the check.
             var (hash, salt) = PasswordHasher.Hash(body.secret);
-            if (accounts.CreateGuest(body.deviceId, hash, salt))
+            if (await accounts.CreateGuestAsync(body.deviceId, hash, salt, PasswordHasher.Iterations))
             {
-                return SignedIn(new AccountRow(body.deviceId, AccountStore.Guest, "", hash, salt, ""));
+                return await SignedInAsync(context, new AccountRow(body.deviceId, AccountStore.Guest, "", hash, salt, PasswordHasher.Iterations, ""));
             }
             account = accounts.FindById(body.deviceId)!;
         }
@@ -88,23 +99,59 @@ internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
         {
             return Answer.Conflict("that id belongs to a provider account");
         }
-        return PasswordHasher.Verify(body.secret, account.SecretHash, account.Salt)
-            ? SignedIn(account with { Name = "" })
-            : Unauthorized("device secret does not match");
+        return await CheckSecretAsync(context, account with { Name = "" }, body.secret, limitKey, "device secret does not match");
     }
 
-    private IResult Logout(HttpContext context)
+    private async Task<IResult> LogoutAsync(HttpContext context)
     {
-        tokens.Revoke(context.Request.Headers.Authorization.ToString()["Bearer ".Length..].Trim());
+        await tokens.RevokeAsync(BearerFilter.Token(context.Request)!);
         return Answer.Text(Answer.Ok);
     }
 
-    private IResult SignedIn(AccountRow account) => Answer.Json(WireJson.Write(new SignInAnswer
+    private async Task<IResult> CheckSecretAsync(HttpContext context, AccountRow account, string secret, string limitKey, string wrong)
     {
-        id = account.Id, name = account.Name, pictureUrl = account.PictureUrl, token = tokens.Issue(account.Id),
+        if (!PasswordHasher.Verify(secret, account.SecretHash, account.Salt, account.Iterations))
+        {
+            return Failed(context, limitKey, wrong);
+        }
+        limiter.Succeeded(limitKey);
+        if (PasswordHasher.IsOutdated(account.Iterations))
+        {
+            // Only a good sign-in knows the secret again, so that is when an older, weaker hash is redone.
+            var (hash, salt) = PasswordHasher.Hash(secret);
+            await accounts.RehashAsync(account.Id, hash, salt, PasswordHasher.Iterations);
+        }
+        return await SignedInAsync(context, account);
+    }
+
+    private IResult? TooMany(HttpContext context, string limitKey)
+    {
+        if (limiter.Wait(limitKey, Address(context)) is not { } wait)
+        {
+            return null;
+        }
+        var seconds = (int)Math.Ceiling(wait.TotalSeconds);
+        context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+        return Answer.Text($"too many failed sign-ins: try again in {(seconds + 59) / 60} minutes", StatusCodes.Status429TooManyRequests);
+    }
+
+    private IResult Failed(HttpContext context, string limitKey, string reason)
+    {
+        limiter.Failed(limitKey, Address(context));
+        return Answer.Text(reason, StatusCodes.Status401Unauthorized);
+    }
+
+    private async Task<IResult> SignedInAsync(HttpContext context, AccountRow account) => Answer.Json(WireJson.Write(new SignInAnswer
+    {
+        id = account.Id,
+        name = account.Name,
+        pictureUrl = account.Kind == AccountStore.Guest || account.PictureUrl.Length > 0
+            ? account.PictureUrl
+            : AvatarEndpoints.Address(context.Request, account.Id),
+        token = await tokens.IssueAsync(account.Id),
     }));
 
-    private static IResult Unauthorized(string reason) => Answer.Text(reason, StatusCodes.Status401Unauthorized);
+    private static string Address(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
 
     private static string? CheckProvider(ProviderSignIn body) =>
         Providers.Contains(body.provider) ? null : "provider must be google or facebook";
@@ -112,19 +159,21 @@ internal sealed class AuthEndpoints(AccountStore accounts, TokenStore tokens)
     private static string? CheckNewAccount(ProviderSignIn body)
     {
         var name = (body.name ?? "").Trim();
-        if (name.Length is < 3 or > 30 || name.Any(char.IsControl))
+        if (name.Length is < 3 or > 30)
         {
             return "name must be 3 to 30 characters";
+        }
+        if (NameRules.Problem(name) is { } problem)
+        {
+            return problem;
         }
         if (body.password is null || body.password.Length is < 6 or > 128)
         {
             return "password must be 6 to 128 characters";
         }
-        var picture = body.pictureUrl ?? "";
-        if (picture.Length > 0 && (picture.Length > 512 || !Uri.TryCreate(picture, UriKind.Absolute, out var uri)
-            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)))
+        if (!PictureAddress.IsAllowed(body.pictureUrl ?? ""))
         {
-            return "pictureUrl must be empty or an http(s) address";
+            return "pictureUrl must be empty or an http(s) address on a public host";
         }
         return null;
     }

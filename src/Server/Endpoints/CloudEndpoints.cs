@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using Farmstead.Server.Auth;
 using Farmstead.Server.Http;
+using Farmstead.Server.Input;
 using Farmstead.Server.Storage;
 using Farmstead.Server.Wire;
 
@@ -12,8 +14,8 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
     public void Map(RouteGroupBuilder db)
     {
         db.MapPost("{root}/{id}/get", Get);
-        db.MapPost("{root}/{id}", SetAsync);
-        db.MapPost("{root}/{id}/remove", Remove);
+        db.MapPost("{root}/{id}", (Delegate)SetAsync);
+        db.MapPost("{root}/{id}/remove", (Delegate)RemoveAsync);
     }
 
     // Visiting a friend's farm reads the friend's record, so reads are not limited to one's own.
@@ -33,31 +35,58 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
         {
             return refusal;
         }
-        var (body, bodyRefusal) = await JsonBody.ReadAsync<JsonDocument>(context.Request);
+        var (body, bodyRefusal) = await JsonBody.ReadBytesAsync(context.Request, BodyLimits.CloudBytes);
         if (body is null)
         {
             return bodyRefusal!;
         }
-        using (body)
+        var value = ReadString(body.Value.Span);
+        if (value is null)
         {
-            if (body.RootElement.ValueKind != JsonValueKind.String)
-            {
-                return Answer.BadRequest("body must be the value as a JSON string");
-            }
-            cloud.Set(root, id, body.RootElement.GetString()!);
+            return Answer.BadRequest("body must be the value as one JSON string of valid text");
         }
+        // Visitors' games parse this record as a farm: anything but a JSON object would break them, not us.
+        if (!JsonRecord.IsObject(value))
+        {
+            return Answer.BadRequest("the value must be a record: a JSON object of valid text");
+        }
+        await cloud.SetAsync(root, id, Encoding.UTF8.GetString(value));
         return Answer.Text(Answer.Ok);
     }
 
-    private IResult Remove(HttpContext context, string root, string id)
+    private async Task<IResult> RemoveAsync(HttpContext context, string root, string id)
     {
         if ((CheckPath(root, id) ?? CheckOwner(context, id)) is { } refusal)
         {
             return refusal;
         }
         // Removing what is not there completes too, as the game's cloud database does.
-        cloud.Remove(root, id);
+        await cloud.RemoveAsync(root, id);
         return Answer.Text(Answer.Ok);
+    }
+
+    /// <summary>The one JSON string the body is, unescaped as UTF-8, or null when it is anything else or holds a lone surrogate.</summary>
+    private static byte[]? ReadString(ReadOnlySpan<byte> body)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(body);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.String)
+            {
+                return null;
+            }
+            var value = new byte[reader.ValueSpan.Length];
+            var length = reader.CopyString(value);
+            return reader.Read() ? null : value[..length];
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private IResult? CheckPath(string pathRoot, string id)

@@ -8,44 +8,45 @@ internal sealed class FriendActionEndpoints(FriendStore friends, UserStore users
 {
     public void Map(RouteGroupBuilder brae)
     {
-        brae.MapPost("inviteFriend", Invite);
-        brae.MapPost("acceptFriend", Accept);
-        brae.MapPost("rejectFriend", Reject);
-        brae.MapPost("deleteFriend", Unfriend);
+        brae.MapPost("inviteFriend", (Delegate)InviteAsync);
+        brae.MapPost("acceptFriend", (Delegate)AcceptAsync);
+        brae.MapPost("rejectFriend", (Delegate)RejectAsync);
+        brae.MapPost("deleteFriend", (Delegate)UnfriendAsync);
         brae.MapPost("getRelationship", Relationship);
     }
 
-    private IResult Invite(HttpContext context)
+    private async Task<IResult> InviteAsync(HttpContext context)
     {
         if (TwoPlayers(context, out var me, out var other) is { } refusal)
         {
             return refusal;
         }
-        if (users.Find(me) is null)
+        // The invited player's list shows the sender's summary: without one there is nothing to show.
+        if (!users.Exists(me))
         {
             return Answer.Conflict("sync your summary before inviting");
         }
-        if (users.Find(other) is null)
+        if (!users.Exists(other))
         {
             return Answer.NotFound("no such player");
         }
-        return friends.Invite(me, other) == InviteOutcome.AlreadyFriends
+        return await friends.InviteAsync(me, other) == InviteOutcome.AlreadyFriends
             ? Answer.Conflict("already friends")
             : Answer.Text(Answer.Ok);
     }
 
-    private IResult Accept(HttpContext context) =>
-        TwoPlayers(context, out var me, out var inviter) ?? (friends.Accept(me, inviter)
+    private async Task<IResult> AcceptAsync(HttpContext context) =>
+        TwoPlayers(context, out var me, out var inviter) ?? (await friends.AcceptAsync(me, inviter)
             ? Answer.Text(Answer.Ok)
             : Answer.Conflict("no invitation from that player"));
 
-    private IResult Reject(HttpContext context) =>
-        TwoPlayers(context, out var me, out var inviter) ?? (friends.Reject(me, inviter)
+    private async Task<IResult> RejectAsync(HttpContext context) =>
+        TwoPlayers(context, out var me, out var inviter) ?? (await friends.RejectAsync(me, inviter)
             ? Answer.Text(Answer.Ok)
             : Answer.Conflict("no invitation from that player"));
 
-    private IResult Unfriend(HttpContext context) =>
-        TwoPlayers(context, out var me, out var friend) ?? (friends.Unfriend(me, friend)
+    private async Task<IResult> UnfriendAsync(HttpContext context) =>
+        TwoPlayers(context, out var me, out var friend) ?? (await friends.UnfriendAsync(me, friend)
             ? Answer.Text(Answer.Ok)
             : Answer.Conflict("not friends"));
 
@@ -57,7 +58,7 @@ internal sealed class FriendActionEndpoints(FriendStore friends, UserStore users
         {
             return refusal;
         }
-        var related = me == other || users.Find(other) is null || friends.AreRelated(me, other);
+        var related = me == other || !users.Exists(other) || friends.AreRelated(me, other);
         return Answer.Text(related ? "true" : "false");
     }
 

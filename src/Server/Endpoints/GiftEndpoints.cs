@@ -8,17 +8,17 @@ internal sealed class GiftEndpoints(GiftStore gifts, TimeProvider clock)
 {
     public void Map(RouteGroupBuilder brae)
     {
-        brae.MapPost("sendGift", Send);
-        brae.MapPost("receiveGift", Receive);
+        brae.MapPost("sendGift", (Delegate)SendAsync);
+        brae.MapPost("receiveGift", (Delegate)ReceiveAsync);
     }
 
-    private IResult Send(HttpContext context)
+    private async Task<IResult> SendAsync(HttpContext context)
     {
         if (QueryIds.Pair(context, "senderId", "receiverId", out var me, out var friend) is { } refusal)
         {
             return refusal;
         }
-        return gifts.Send(me, friend, GiftStore.Day(clock.GetUtcNow())) switch
+        return await gifts.SendAsync(me, friend, GiftStore.Day(clock.GetUtcNow())) switch
         {
             GiftOutcome.Sent => Answer.Text(Answer.Ok),
             GiftOutcome.NotFriends => Answer.Conflict("not friends"),
@@ -26,12 +26,12 @@ internal sealed class GiftEndpoints(GiftStore gifts, TimeProvider clock)
         };
     }
 
-    private IResult Receive(HttpContext context)
+    private async Task<IResult> ReceiveAsync(HttpContext context)
     {
         if (QueryIds.Pair(context, "myID", "myFriendID", out var me, out var friend) is { } refusal)
         {
             return refusal;
         }
-        return gifts.Receive(me, friend) ? Answer.Text(Answer.Ok) : Answer.Conflict("no gift waiting from this friend");
+        return await gifts.ReceiveAsync(me, friend) ? Answer.Text(Answer.Ok) : Answer.Conflict("no gift waiting from this friend");
     }
 }

@@ -29,9 +29,9 @@ internal sealed class RankingEndpoints(UserStore users)
         {
             return Answer.BadRequest($"page must be 0 to {MaxPage}");
         }
-        var (rank, level) = users.RankOf(me);
+        var (rank, level, players) = users.Ranking(me, (long)page * count, count);
         var answer = new HVRankingData { rank_user = rank, level = level };
-        foreach (var user in users.Page((long)page * count, count))
+        foreach (var user in players)
         {
             answer.farmUsers.Add(new HVRankingDataItem
             {

@@ -9,8 +9,11 @@ internal sealed class ServerSettings
 {
     public string cloudRoot = "players";
 
-    /// <summary>The key the sync must send as <c>tokenFirebase</c>; none means one is made at start.</summary>
+    /// <summary>The key the sync must send as <c>tokenFirebase</c>, when <c>FARMSTEAD_API_KEY</c> gives none.</summary>
     public string? apiKey;
+
+    /// <summary>Days a token may go unused before it expires.</summary>
+    public double tokenIdleDays = 30;
 
     public ServerGameConfig config = new();
 
@@ -47,5 +50,9 @@ internal sealed class ServerSettings
             apiKey = null;
         }
         config.id ??= "";
+        if (!(tokenIdleDays > 0 && tokenIdleDays <= 3650))
+        {
+            throw new InvalidDataException($"Settings file {path}: tokenIdleDays must be more than 0 and at most 3650.");
+        }
     }
 }

@@ -1,34 +1,104 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Farmstead.Server.Storage;
 
-/// <summary>The SQLite file: pooled connections, parameterised commands, and the schema made on first start.</summary>
-internal sealed class Database
+/// <summary>
+/// The SQLite file behind one write connection and a few reused read connections. Writes queue for the one
+/// writer, which runs those waiting together in one transaction, each in a savepoint of its own (a write that
+/// throws undoes only itself), and answers them once that transaction is committed; so no writer ever waits
+/// in SQLite's sleeping busy handler, and many small commits become one. Reads never wait for writes (WAL),
+/// and the WAL is copied back into the file by a checkpointer of its own, off the writers' path.
+/// </summary>
+internal sealed class Database : IDisposable
 {
-    private const int SchemaVersion = 1;
+    // Enough for every request the thread pool runs at once; more than this are closed after use.
+    private const int MaxIdleReaders = 32;
+
+    // A batch stays short, so the first write in it is not kept waiting behind many others.
+    private const int MaxBatch = 64;
+
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromMilliseconds(250);
 
     private readonly string connectionString;
+    private readonly Channel<IWrite> writes = Channel.CreateUnbounded<IWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly ConcurrentBag<SqliteConnection> idleReaders = new();
+    private readonly CancellationTokenSource stopping = new();
+    private SqliteConnection? writer;
+    private Task writing = Task.CompletedTask;
+    private Task checkpointing = Task.CompletedTask;
+    private int dirty;
+    private bool released;
 
     public Database(string path)
     {
+        // The connections are kept open here, so the driver's own pool has nothing to add.
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
+            Pooling = false,
             DefaultTimeout = 30,
         }.ToString();
     }
 
-    public SqliteConnection Open()
+    /// <summary>Opens the write connection, brings the schema up to date and starts the writer and the checkpointer.</summary>
+    public void Open()
     {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        // Writers wait for each other inside SQLite instead of sleeping between retries, and WAL commits
-        // skip the second sync: a power cut may lose the last commits but never corrupts the file.
-        Execute(connection, "PRAGMA busy_timeout=5000; PRAGMA synchronous=NORMAL;");
-        return connection;
+        writer = OpenConnection();
+        // WAL is a property of the file: once set it stays for every later connection. The writer never
+        // checkpoints (a checkpoint syncs the disk); a WAL reset past 64 MB gives the space back.
+        Execute(writer, "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; PRAGMA journal_size_limit=67108864;");
+        Schema.Apply(writer);
+        var checkpointer = OpenConnection();
+        writing = Task.Factory.StartNew(WriteLoop, TaskCreationOptions.LongRunning);
+        checkpointing = Task.Run(() => CheckpointLoopAsync(checkpointer));
     }
+
+    /// <summary>Runs <paramref name="work"/> on a read connection borrowed for the call.</summary>
+    public T Read<T>(Func<SqliteConnection, T> work)
+    {
+        ObjectDisposedException.ThrowIf(released, this);
+        if (!idleReaders.TryTake(out var connection))
+        {
+            connection = OpenConnection();
+            // A read connection that tried to write would take the write lock behind the writer's back.
+            Execute(connection, "PRAGMA query_only=1;");
+        }
+        try
+        {
+            return work(connection);
+        }
+        finally
+        {
+            if (released || idleReaders.Count >= MaxIdleReaders)
+            {
+                connection.Dispose();
+            }
+            else
+            {
+                idleReaders.Add(connection);
+            }
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> on the write connection after the writes asked before it; the task ends once its changes are committed, or with the work's exception and none of its changes.</summary>
+    public Task<T> WriteAsync<T>(Func<SqliteTransaction, T> work)
+    {
+        var write = new Write<T>(work);
+        if (!writes.Writer.TryWrite(write))
+        {
+            throw new ObjectDisposedException(nameof(Database));
+        }
+        return write.Done.Task;
+    }
+
+    public Task WriteAsync(Action<SqliteTransaction> work) => WriteAsync(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
 
     /// <summary>Builds a command whose values travel only as parameters.</summary>
     public static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] args) =>
@@ -62,6 +132,153 @@ internal sealed class Database
         return Convert.ToInt64(command.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Finishes the writes already asked, then closes every connection so the file is free once the server stops.</summary>
+    public void Dispose()
+    {
+        if (released)
+        {
+            return;
+        }
+        writes.Writer.TryComplete();
+        writing.Wait();
+        stopping.Cancel();
+        checkpointing.Wait();
+        released = true;
+        writer?.Dispose();
+        while (idleReaders.TryTake(out var connection))
+        {
+            connection.Dispose();
+        }
+    }
+
+    private void WriteLoop()
+    {
+        var batch = new List<IWrite>(MaxBatch);
+        var reader = writes.Reader;
+        while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            while (batch.Count < MaxBatch && reader.TryRead(out var write))
+            {
+                batch.Add(write);
+            }
+            RunBatch(batch);
+            batch.Clear();
+        }
+    }
+
+    private void RunBatch(List<IWrite> batch)
+    {
+        var done = new List<IWrite>(batch.Count);
+        try
+        {
+            using var transaction = writer!.BeginTransaction();
+            foreach (var write in batch)
+            {
+                transaction.Save("w");
+                try
+                {
+                    write.Run(transaction);
+                    transaction.Release("w");
+                    done.Add(write);
+                }
+                catch (Exception e) when (e is not SqliteException { SqliteErrorCode: 13 or 10 })
+                {
+                    // This write's changes go; the others' stay. A full disk or an I/O error ends the batch instead.
+                    transaction.Rollback("w");
+                    transaction.Release("w");
+                    write.Fail(e);
+                }
+            }
+            transaction.Commit();
+        }
+        catch (Exception e)
+        {
+            foreach (var write in done)
+            {
+                write.Fail(e);
+            }
+            foreach (var write in batch.Except(done))
+            {
+                write.Fail(e);
+            }
+            return;
+        }
+        Interlocked.Exchange(ref dirty, 1);
+        foreach (var write in done)
+        {
+            write.Complete();
+        }
+    }
+
+    private async Task CheckpointLoopAsync(SqliteConnection checkpointer)
+    {
+        using (checkpointer)
+        {
+            try
+            {
+                while (!stopping.IsCancellationRequested)
+                {
+                    await Task.Delay(CheckpointEvery, stopping.Token);
+                    if (Interlocked.Exchange(ref dirty, 0) == 1)
+                    {
+                        // Passive: copies what no reader still needs and never waits for the writer or the readers.
+                        TryCheckpoint(checkpointer, "PASSIVE");
+                    }
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            // One last full copy once the writes are done, so a stopped server leaves the file complete.
+            TryCheckpoint(checkpointer, "TRUNCATE");
+        }
+    }
+
+    // A checkpoint that cannot finish now (a reader still on an old page) is done by a later one.
+    private static void TryCheckpoint(SqliteConnection connection, string mode)
+    {
+        try
+        {
+            Execute(connection, $"PRAGMA wal_checkpoint({mode});");
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
+    private interface IWrite
+    {
+        void Run(SqliteTransaction transaction);
+
+        void Complete();
+
+        void Fail(Exception error);
+    }
+
+    private sealed class Write<T>(Func<SqliteTransaction, T> work) : IWrite
+    {
+        private T result = default!;
+
+        public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Run(SqliteTransaction transaction) => result = work(transaction);
+
+        public void Complete() => Done.TrySetResult(result);
+
+        public void Fail(Exception error) => Done.TrySetException(error);
+    }
+
+    private SqliteConnection OpenConnection()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        // With one writer the busy handler only meets other processes (a backup, a look with the sqlite shell).
+        // WAL commits skip the second sync: a power cut may lose the last commits but never corrupts the file,
+        // and a killed process loses nothing that was committed.
+        Execute(connection, "PRAGMA busy_timeout=5000; PRAGMA synchronous=NORMAL;");
+        return connection;
+    }
+
     private static SqliteCommand Build(SqliteConnection connection, SqliteTransaction? transaction, string sql, (string Name, object? Value)[] args)
     {
         var command = connection.CreateCommand();
@@ -73,86 +290,4 @@ internal sealed class Database
         }
         return command;
     }
-
-    public void CreateSchema()
-    {
-        using var connection = Open();
-        // WAL is a property of the file: once set it stays for every later connection.
-        Execute(connection, "PRAGMA journal_mode=WAL;");
-        using var transaction = connection.BeginTransaction();
-        Execute(transaction, Schema);
-        Execute(transaction, "INSERT INTO meta(key, value) VALUES('schema', $v) ON CONFLICT(key) DO NOTHING;",
-            ("$v", SchemaVersion.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        transaction.Commit();
-    }
-
-    /// <summary>Closes the pooled connections so the file is free once the server stops.</summary>
-    public void Release()
-    {
-        using var connection = new SqliteConnection(connectionString);
-        SqliteConnection.ClearPool(connection);
-    }
-
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS meta(
-            key TEXT PRIMARY KEY,
-            value TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS accounts(
-            id TEXT PRIMARY KEY,
-            kind TEXT NOT NULL,
-            name TEXT NOT NULL,
-            secret_hash BLOB NOT NULL,
-            salt BLOB NOT NULL,
-            picture_url TEXT NOT NULL,
-            created_ms INTEGER NOT NULL);
-        CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_name ON accounts(kind, name COLLATE NOCASE);
-        CREATE TABLE IF NOT EXISTS tokens(
-            hash BLOB PRIMARY KEY,
-            account_id TEXT NOT NULL,
-            created_ms INTEGER NOT NULL) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens(account_id);
-        CREATE TABLE IF NOT EXISTS users(
-            id TEXT PRIMARY KEY,
-            name TEXT NOT NULL,
-            level INTEGER NOT NULL,
-            gem INTEGER NOT NULL,
-            gold INTEGER NOT NULL,
-            times INTEGER NOT NULL,
-            custom_data TEXT NOT NULL,
-            os TEXT NOT NULL,
-            package_name TEXT NOT NULL,
-            ab_test_type TEXT NOT NULL,
-            ab_test_value INTEGER NOT NULL,
-            synced_ms INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS users_by_rank ON users(level DESC, id);
-        CREATE TABLE IF NOT EXISTS friendships(
-            a TEXT NOT NULL,
-            b TEXT NOT NULL,
-            since_ms INTEGER NOT NULL,
-            PRIMARY KEY(a, b)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS invitations(
-            sender TEXT NOT NULL,
-            receiver TEXT NOT NULL,
-            sent_ms INTEGER NOT NULL,
-            PRIMARY KEY(sender, receiver)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS invitations_by_receiver ON invitations(receiver);
-        CREATE TABLE IF NOT EXISTS gifts(
-            sender TEXT NOT NULL,
-            receiver TEXT NOT NULL,
-            day INTEGER NOT NULL,
-            received INTEGER NOT NULL,
-            PRIMARY KEY(sender, receiver, day));
-        CREATE INDEX IF NOT EXISTS gifts_by_receiver ON gifts(receiver, sender);
-        CREATE TABLE IF NOT EXISTS ad_counts(
-            user_id TEXT NOT NULL,
-            kind TEXT NOT NULL,
-            count INTEGER NOT NULL,
-            PRIMARY KEY(user_id, kind)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS cloud(
-            root TEXT NOT NULL,
-            id TEXT NOT NULL,
-            value TEXT NOT NULL,
-            updated_ms INTEGER NOT NULL,
-            PRIMARY KEY(root, id)) WITHOUT ROWID;
-        """;
 }

@@ -6,10 +6,8 @@ internal sealed class GiftStore(Database database)
     /// <summary>The UTC day number that "one gift a day" counts in.</summary>
     public static long Day(DateTimeOffset now) => now.ToUnixTimeSeconds() / 86_400;
 
-    public GiftOutcome Send(string sender, string receiver, long day)
+    public Task<GiftOutcome> SendAsync(string sender, string receiver, long day) => database.WriteAsync(transaction =>
     {
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
         if (!FriendStore.AreFriends(transaction, sender, receiver))
         {
             return GiftOutcome.NotFriends;
@@ -17,17 +15,12 @@ internal sealed class GiftStore(Database database)
         var added = Database.Execute(transaction,
             "INSERT INTO gifts(sender, receiver, day, received) VALUES($s, $r, $day, 0) ON CONFLICT DO NOTHING;",
             ("$s", sender), ("$r", receiver), ("$day", day));
-        transaction.Commit();
         return added == 1 ? GiftOutcome.Sent : GiftOutcome.AlreadySentToday;
-    }
+    });
 
     /// <summary>Takes the oldest gift waiting from <paramref name="friend"/>; false when none waits.</summary>
-    public bool Receive(string me, string friend)
-    {
-        using var connection = database.Open();
-        return Database.Execute(connection, """
-            UPDATE gifts SET received = 1
-            WHERE rowid = (SELECT rowid FROM gifts WHERE sender = $f AND receiver = $me AND received = 0 ORDER BY day LIMIT 1);
-            """, ("$f", friend), ("$me", me)) == 1;
-    }
+    public Task<bool> ReceiveAsync(string me, string friend) => database.WriteAsync(transaction => Database.Execute(transaction, """
+        UPDATE gifts SET received = 1
+        WHERE rowid = (SELECT rowid FROM gifts WHERE sender = $f AND receiver = $me AND received = 0 ORDER BY day LIMIT 1);
+        """, ("$f", friend), ("$me", me)) == 1);
 }

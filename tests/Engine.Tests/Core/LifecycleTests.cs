@@ -185,6 +185,23 @@ public sealed class LifecycleTests : HostTest
         Assert.Contains(capture.Lines, l => l.Contains("boom") && l.Contains("Recorder.Update"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_close_asked_from_another_thread_takes_the_close_buttons_path_once_at_the_next_frame(bool listened)
+    {
+        var heard = 0;
+        if (listened) Host.CloseRequested += () => heard++;
+
+        await Task.Run(Host.RequestClose);
+        Assert.False(Host.QuitRequested);
+        Host.Frames(3);
+
+        // With a listener (the game's exit save) it decides when to quit; with none the host quits at once.
+        Assert.Equal(listened ? 1 : 0, heard);
+        Assert.Equal(!listened, Host.QuitRequested);
+    }
+
     [Fact]
     public void Focus_and_quit_reach_every_active_component_only()
     {

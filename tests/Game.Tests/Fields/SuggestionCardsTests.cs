@@ -1,5 +1,6 @@
 using Farmstead.Game.Framework;
 using Farmstead.Game.State;
+using Farmstead.Game.Tests.Support;
 using Farmstead.Game.UI;
 using Farmstead.Game.World;
 
@@ -36,15 +37,7 @@ public sealed class SuggestionCardsTests : FieldHostTest
     }
 
     [Theory]
-    [InlineData(ObjectMouseDown.Garbage, "quilltree_3", false, false, "Saw")]
-    [InlineData(ObjectMouseDown.Garbage, "stone_big", false, false, "Hammer")]
-    [InlineData(ObjectMouseDown.Garbage, "grass", false, false, "Shovel")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", true, false, "Basket")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", true, true, "Basket,Cow Feed")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", false, true, "Cow Feed")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", false, false, "")]
-    [InlineData(ObjectMouseDown.OldTree, "", true, false, "Basket")]
-    [InlineData(ObjectMouseDown.OldTree, "", false, false, "Saw")]
+    [ClassData(typeof(SuggestionCardTable))]
     [InlineData(ObjectMouseDown.Silo, "", true, true, "")]
     public void Each_kind_of_object_gets_its_own_cards(ObjectMouseDown type, string name, bool isHarvest, bool isRaising, string expected)
     {

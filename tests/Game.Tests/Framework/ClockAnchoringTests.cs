@@ -8,13 +8,7 @@ public sealed class ClockAnchoringTests : GameHostTest
     private static readonly TimeZoneInfo PlusTwo =
         TimeZoneInfo.CreateCustomTimeZone("test+2", TimeSpan.FromHours(2), "test+2", "test+2");
 
-    public ClockAnchoringTests() => QuillSystem.DeviceTimeZone = PlusTwo;
-
-    public override void Dispose()
-    {
-        QuillSystem.DeviceTimeZone = TimeZoneInfo.Local;
-        base.Dispose();
-    }
+    public ClockAnchoringTests() => Services.Framework.DeviceTimeZone = PlusTwo;
 
     private void Anchor(DateTime local)
     {

@@ -16,6 +16,9 @@ public sealed class QuillAudioTests : DataHostTest
     {
         Directory.CreateDirectory(Path.Combine(dir, "Sounds"));
         File.WriteAllBytes(Path.Combine(dir, "Sounds", "tap.wav"), new byte[] { 1, 2, 3 });
+        Directory.CreateDirectory(Path.Combine(dir, "music"));
+        File.WriteAllBytes(Path.Combine(dir, "music", "loading.ogg"), new byte[] { 4, 5, 6 });
+        File.WriteAllBytes(Path.Combine(dir, "music", "farm.ogg"), new byte[] { 7, 8, 9 });
     }
 
     private static QuillAudio AddAudio() => new GameObject("QuillAudio").AddComponent<QuillAudio>();
@@ -60,5 +63,51 @@ public sealed class QuillAudioTests : DataHostTest
         QuillAudio.Play(name);
         Assert.Empty(Backend.SilentAudio.Played);
         Assert.Empty(QuillAudio.allSounds);
+    }
+
+    [Fact]
+    public void A_loop_plays_at_the_music_volume_and_asking_for_it_again_leaves_it_playing()
+    {
+        var audio = AddAudio();
+        QuillAudio.PlayMusic("loading");
+        QuillAudio.PlayMusic("loading");
+        QuillAudio.PlayMusic("farm");
+        QuillAudio.PlayMusic("farm");
+
+        Assert.Equal(new[] { "music/loading", "music/farm" }, Backend.SilentAudio.MusicPlayed);
+        Assert.Equal(QuillAudio.OnVolume, Backend.SilentAudio.MusicVolume);
+        Assert.Equal("farm", audio.mMusicName);
+    }
+
+    [Fact]
+    public void With_the_music_switch_off_the_loop_runs_silent_and_switching_it_on_brings_it_in_without_a_restart()
+    {
+        AddAudio();
+        LoadPlayer();
+        QuillAudio.IsMusic = false;
+        QuillAudio.mmmAudioLoads();
+        QuillAudio.PlayMusic("farm");
+        Assert.Equal(0f, Backend.SilentAudio.MusicVolume);
+
+        QuillAudio.IsMusic = true;
+        QuillAudio.mmmAudioLoads();
+        QuillAudio.PlayMusic("farm");
+
+        Assert.Equal(QuillAudio.OnVolume, Backend.SilentAudio.MusicVolume);
+        Assert.Equal(new[] { "music/farm" }, Backend.SilentAudio.MusicPlayed);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("no_such_tune")]
+    public void A_missing_loop_leaves_the_music_as_it_was(string? name)
+    {
+        var audio = AddAudio();
+        QuillAudio.PlayMusic("loading");
+        QuillAudio.PlayMusic(name);
+
+        Assert.Equal("music/loading", Backend.SilentAudio.Music);
+        Assert.Equal("loading", audio.mMusicName);
     }
 }

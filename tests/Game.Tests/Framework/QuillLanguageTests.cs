@@ -55,6 +55,20 @@ public sealed class QuillLanguageTests : DataHostTest
         Assert.True(log.Contains("Translation not found for key:   No Such Key "));
     }
 
+    [Theory]
+    [InlineData(false, "toast key", "toast key")]
+    [InlineData(false, "", "")]
+    [InlineData(false, null, "")]
+    [InlineData(true, "toast key", "Not enough coins.")]
+    [InlineData(true, "No Such Key", "No Such Key")]
+    [InlineData(true, null, "")]
+    public void The_translate_call_uses_the_loaded_table_and_falls_back_to_the_key(bool loaded, string? key, string expected)
+    {
+        if (loaded) AddLanguage();
+
+        Assert.Equal(expected, QuillLanguage.Translate(key));
+    }
+
     [Fact]
     public void Lower_casing_ignores_the_machine_culture()
     {
@@ -95,6 +109,21 @@ public sealed class QuillLanguageTests : DataHostTest
         Assert.Equal("Seulement en français", language.GetTranslation("onlyfr"));
         Assert.Equal("Seulement en français", text.text);
         Assert.Equal("zh", QuillLanguage.mLanguagePath);
+    }
+
+    [Theory]
+    [InlineData("fr-FR", "hello", "Bonjour")]
+    [InlineData("fr-FR", "onlyen", "English only")] // the French file lacks it: English shows, not the key
+    [InlineData("fr-FR", "onlyfr", "Seulement en français")]
+    [InlineData("de-DE", "onlyen", "English only")] // no German file here: English alone
+    public void English_is_loaded_first_so_a_key_a_language_lacks_shows_in_english(string culture, string key, string expected)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        var language = AddLanguage();
+        using var log = Log.BeginCapture();
+
+        Assert.Equal(expected, language.GetTranslation(key));
+        Assert.False(log.Contains("Translation not found"));
     }
 
     [Fact]

@@ -7,14 +7,6 @@ namespace Farmstead.Game.Tests.Generators;
 
 public sealed class MarketStockTests : CatalogHostTest
 {
-    private readonly bool _wasReady = QuillSystem.isTimeReady;
-
-    public override void Dispose()
-    {
-        QuillSystem.isTimeReady = _wasReady;
-        base.Dispose();
-    }
-
     private void FourGoodsAndAMaterial() => UseProducts(
         Product("Wheat", TabName.Crops, GameItemType.Wheat),
         Product("Egg", TabName.Pet, GameItemType.Egg),

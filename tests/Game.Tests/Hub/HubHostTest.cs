@@ -19,11 +19,8 @@ public abstract class HubHostTest : DataHostTest
     public const string SceneName = "HubTest";
     protected const float Frame = 1f / 60f;
 
-    private readonly IExitSave _exitSave = QuillDialogManager.ExitSave;
-
     protected HubHostTest()
     {
-        QuillItemManager.mIns = null;
         Host.Scenes.Register(SceneName, _ =>
         {
             new GameObject("QuillToast").AddComponent<QuillToast>();
@@ -71,14 +68,5 @@ public abstract class HubHostTest : DataHostTest
     {
         var r = c.Rect().GetScreenRect();
         return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        QuillDialogManager.ExitSave = _exitSave is FlushingExitSave flushing ? flushing.Inner : _exitSave;
-        QuillItemManager.mIns = null;
-        UiNotEnough.mObj = null;
-        UIReward.arrPlayerItem = null;
     }
 }

@@ -1,3 +1,4 @@
+using Farmstead.Engine.Platform;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.UI.Widgets;
 using Farmstead.Game.Framework;
@@ -31,22 +32,15 @@ public sealed class HubScreensTests : HubHostTest
     public void The_finder_starts_only_once_every_dialog_has_closed()
     {
         string? found = null;
-        GameUIManager.Finder = name => found = name;
-        try
-        {
-            UIReward.mmmUIRewardShow(DialogType.UIAchievement, null);
-            Wait(0.6f);
-            Hub.mmmRunFind("wheat");
-            Wait(0.5f);
-            Assert.Null(found);
-            Manager.mDialogShowing!.mmmDialogHidden(false);
-            Wait(1f);
-            Assert.Equal("wheat", found);
-        }
-        finally
-        {
-            GameUIManager.Finder = null;
-        }
+        Services.HubLinks.Finder = name => found = name;
+        UIReward.mmmUIRewardShow(DialogType.UIAchievement, null);
+        Wait(0.6f);
+        Hub.mmmRunFind("wheat");
+        Wait(0.5f);
+        Assert.Null(found);
+        Manager.mDialogShowing!.mmmDialogHidden(false);
+        Wait(1f);
+        Assert.Equal("wheat", found);
     }
 
     [Theory]
@@ -54,24 +48,17 @@ public sealed class HubScreensTests : HubHostTest
     [InlineData("BtnDislike")]
     public void Either_answer_to_the_rating_question_marks_the_player_rated_and_thanks(string button)
     {
-        var reviews = 0;
-        UIRateQuestion.OpenReview = () => reviews++;
-        try
-        {
-            QuillSystem.mmmEventCall((int)EventID.OnShowRate, null);
-            Wait(0.6f);
-            var dialog = Assert.IsType<UIRateQuestion>(Manager.mDialogShowing);
-            var press = dialog.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == button);
-            Click(CentreOf(press));
-            Assert.True(Player.isRated);
-            Assert.True(dialog.mPanelThanks!.ActiveSelf);
-            Assert.False(dialog.mPanelRate!.ActiveSelf);
-            Assert.Equal(button == "BtnLike" ? 1 : 0, reviews);
-        }
-        finally
-        {
-            UIRateQuestion.OpenReview = null;
-        }
+        QuillSystem.mmmEventCall((int)EventID.OnShowRate, null);
+        Wait(0.6f);
+        var dialog = Assert.IsType<UIRateQuestion>(Manager.mDialogShowing);
+        var press = dialog.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == button);
+        Click(CentreOf(press));
+        Assert.True(Player.isRated);
+        Assert.True(dialog.mPanelThanks!.ActiveSelf);
+        Assert.False(dialog.mPanelRate!.ActiveSelf);
+        // A like opens the review page from the settings through the device's opener; a dislike opens nothing.
+        var opened = Assert.IsType<RecordingAddressOpener>(Host.Addresses).Opened;
+        Assert.Equal(button == "BtnLike" ? ["https://farmstead.example/review?id=com.farmstead.game"] : Array.Empty<string>(), opened);
     }
 
     [Fact]

@@ -27,6 +27,23 @@ public sealed class RewardDialogTests : HubHostTest
     }
 
     [Fact]
+    public void A_notice_brought_back_by_the_stack_shows_the_question_it_was_opened_with()
+    {
+        UINotice.mmmShow("First question", "", "textYes", null, "", null);
+        Wait(0.6f);
+        UIReward.mmmUIRewardShow(DialogType.UIAchievement, new List<PlayerItem> { new(GameItemType.Gold, 5) });
+        Wait(1f);
+        var reward = Assert.IsType<UIReward>(Manager.mDialogShowing);
+
+        reward.mmmBtnClaim();
+        Wait(1f);
+
+        var notice = Assert.IsType<UINotice>(Manager.mDialogShowing);
+        Assert.Equal("First question", notice.mTextTitle!.Text);
+        Assert.Equal("First question", notice.mStr_Title);
+    }
+
+    [Fact]
     public void Claim_pressed_twice_grants_once_with_the_icons_landing()
     {
         var gold = Amount(GameItemType.Gold);

@@ -39,6 +39,22 @@ public sealed class TapRouterTests : HubHostTest
         Assert.Null(Toast);
     }
 
+    [Fact]
+    public void A_tap_hands_its_dialog_what_it_opens_on()
+    {
+        Tap(ObjectMouseDown.Storage, 1);
+        Assert.Equal(new SiloStorageArgs(ObjectMouseDown.Storage, null), Manager.ArgumentsOf(DialogType.UISiloStorage));
+        Tap(ObjectMouseDown.Market, 3);
+        Assert.Equal(new MarketArgs(TabName.BuyMarket), Manager.ArgumentsOf(DialogType.UiMarket));
+        Tap(ObjectMouseDown.Crops, 1, timeCount: 30);
+        Assert.Equal(new CountDownArgs("", null, 30, "", true), Manager.ArgumentsOf(DialogType.UiCountDown));
+        Tap(ObjectMouseDown.MapLock, 1);
+        Assert.Equal(ObjectMouseDown.MapLock, Assert.IsType<MessageObject>(Manager.ArgumentsOf(DialogType.UIExpand)).type);
+        Tap(ObjectMouseDown.Factory, 1, timeCount: 30);
+        var factory = Assert.IsType<SuggestionsArgs>(Manager.ArgumentsOf(DialogType.UiSuggestions)).Factory!;
+        Assert.Equal((true, 30, 4), (factory.isShow, factory.time, factory.idFactory));
+    }
+
     [Theory]
     [InlineData(ObjectMouseDown.MainHouse, 2, 3)]
     [InlineData(ObjectMouseDown.Market, 2, 3)]
@@ -49,6 +65,14 @@ public sealed class TapRouterTests : HubHostTest
         Tap(type, level);
         Assert.Empty(Asked);
         Assert.Equal("Unlocks at level " + needed, Toast);
+    }
+
+    [Fact]
+    public void The_lock_toast_is_translated_once_even_when_its_text_reads_like_a_key()
+    {
+        QuillLanguage.mIns!.mLanguage["unlocks at level 3"] = "a second translation";
+        Tap(ObjectMouseDown.Market, 2);
+        Assert.Equal("Unlocks at level 3", Toast);
     }
 
     [Theory]
@@ -104,7 +128,7 @@ public sealed class TapRouterTests : HubHostTest
         var message = new MessagerUiNotEnought { productData = GameData.ProductAsset!.mmmProductDataAssetItemGet(GameItemType.Wheat), need = 3 };
         QuillSystem.mmmEventCall((int)EventID.OnNotEnought, message);
         Host.Frame(Frame);
-        Assert.Same(message, UiNotEnough.mObj);
+        Assert.Same(message, UiNotEnough.instance!.mObj);
         Assert.Equal(DialogType.UiNotEnough, Manager.mDialogShowing?.mType);
     }
 }

@@ -69,14 +69,14 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
         var quotesAndSlashes = record.Count(c => c is '"' or '\\');
         Assert.Equal(record.Length + quotesAndSlashes + 2, body.Length);
         Assert.DoesNotContain("\\u", body);
-        Assert.Equal(record, System.Text.Json.JsonSerializer.Deserialize<string>(body));
+        Assert.Equal(record, global::System.Text.Json.JsonSerializer.Deserialize<string>(body));
     }
 
     [Fact]
     public void Another_players_record_can_be_read_but_not_written_or_removed()
     {
         var other = Server.Guest("other-device-" + Guid.NewGuid().ToString("N")[..8]);
-        Server.SetRecord(other.Id, other.Token, "their farm");
+        Server.SetRecord(other.Id, other.Token, "{\"mName\":\"their farm\"}");
         SignedIn();
 
         var write = Await<CloudWriteResult>(d => Node(other.Id).SetValue("mine now", d));
@@ -85,8 +85,8 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
 
         Assert.Equal((false, 403), (write.Success, write.Status));
         Assert.Equal((false, 403), (remove.Success, remove.Status));
-        Assert.Equal("\"their farm\"", read.RawJson);
-        Assert.Equal("their farm", Server.Record(other.Id));
+        Assert.Equal("\"{\\\"mName\\\":\\\"their farm\\\"}\"", read.RawJson);
+        Assert.Equal("{\"mName\":\"their farm\"}", Server.Record(other.Id));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
     {
         SignedIn();
         var guest = Server.Guest("credential-device-" + Guid.NewGuid().ToString("N")[..8]);
-        Server.SetRecord(guest.Id, guest.Token, "guest farm");
+        Server.SetRecord(guest.Id, guest.Token, "{\"mName\":\"guest farm\"}");
 
         var refused = Await<CloudWriteResult>(d => Node(guest.Id).RemoveValue(d));
         var removed = Await<CloudWriteResult>(d => Node(guest.Id).WithCredential(guest.Token).RemoveValue(d));

@@ -18,7 +18,6 @@ public abstract class CloudHostTest : DataHostTest
 
     protected CloudHostTest()
     {
-        OnlineStatics.Reset();
         BackendSession.BaseAddress = "http://127.0.0.1:9/";
         (Host.Web as IDisposable)?.Dispose();
         Web = new ScriptedWeb { Script = spec => ScriptedWeb.PathOf(spec) == "auth/guest" ? ScriptedWeb.Ok(GuestAnswer()) : null };
@@ -86,7 +85,6 @@ public abstract class CloudHostTest : DataHostTest
     public override void Dispose()
     {
         base.Dispose();
-        OnlineStatics.Reset();
         GC.SuppressFinalize(this);
     }
 }

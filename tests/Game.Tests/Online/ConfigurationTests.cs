@@ -20,7 +20,7 @@ public sealed class ConfigurationTests : OnlineTest, IClassFixture<BackendFixtur
     public void The_configuration_at_start_sets_the_balance_marks_it_arrived_and_anchors_the_clock()
     {
         (int full, int reward)? delays = null;
-        HalvekServerBase.AdvertDelays = (full, reward) => delays = (full, reward);
+        Services.OnlineLinks.AdvertDelays = (full, reward) => delays = (full, reward);
         LoadPlayer();
 
         var client = AddClient();

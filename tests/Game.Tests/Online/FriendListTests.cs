@@ -41,7 +41,7 @@ public sealed class FriendListTests : OnlineTest, IClassFixture<BackendFixture>
         Assert.Equal((friend.Id, name, 23, 3), (entry.mQuillUserInfo.mmmUserIDGet(), entry.mQuillUserInfo.mName, entry.mQuillUserInfo.mScore, entry.mQuillUserInfo.mIDIcon));
         Assert.InRange(entry.time_from_sync_data, 0, 600);
         Assert.False(player.mFriendData.isFriendFind);
-        Assert.Equal([(1, 1)], FriendData.FriendList!());
+        Assert.Equal([(1, 1)], Services.DataLinks.FriendList());
         Assert.True(FriendData.isNoticeFriend());
         Assert.False(Client.IsFriendRunning);
     }

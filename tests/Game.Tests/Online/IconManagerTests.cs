@@ -18,7 +18,6 @@ public sealed class IconManagerTests : DataHostTest
 
     public IconManagerTests()
     {
-        OnlineStatics.Reset();
         QuillIconManager.Downloader = _pictures;
         _loader = new GameObject("QuillIconManager").AddComponent<QuillIconManager>();
         _avatar = Sprite.FromTexture(new Texture(64, 64, null, "default avatar"));
@@ -137,7 +136,6 @@ public sealed class IconManagerTests : DataHostTest
     public override void Dispose()
     {
         base.Dispose();
-        OnlineStatics.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -19,7 +19,6 @@ public abstract class LiveHostTest : DataHostTest
 
     protected LiveHostTest()
     {
-        OnlineStatics.Reset();
         Server = LiveServer.Start();
         BackendSession.BaseAddress = Server.BaseAddress;
         BackendSession.ApiKey = Server.ApiKey;
@@ -61,7 +60,6 @@ public abstract class LiveHostTest : DataHostTest
     {
         base.Dispose();
         Server.Dispose();
-        OnlineStatics.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -83,6 +83,20 @@ public sealed class LiveServer : IDisposable
         Assert.True(status == 200, "cloud write " + status + " " + answer);
     }
 
+    /// <summary>Puts a record text straight into the server's database, as damage from outside would: the server itself stores only JSON object records.</summary>
+    public void SeedRecord(string id, string text)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + DatabasePath + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA busy_timeout=5000; INSERT INTO cloud(root, id, value, updated_ms) VALUES($root, $id, $value, 0) " +
+            "ON CONFLICT(root, id) DO UPDATE SET value = excluded.value;";
+        command.Parameters.AddWithValue("$root", CloudRoot);
+        command.Parameters.AddWithValue("$id", id);
+        command.Parameters.AddWithValue("$value", text);
+        command.ExecuteNonQuery();
+    }
+
     public (int Status, string Text) Post(string path, string? token, string? body = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, BaseAddress + path)

@@ -27,7 +27,6 @@ public abstract class OnlineTest : DataHostTest
     protected OnlineTest(BackendFixture server)
     {
         Server = server;
-        BackendSession.Clear();
         (Host.Web as IDisposable)?.Dispose();
         Probe = new WebProbe(new HttpWebService());
         Host.Web = Probe;
@@ -121,8 +120,6 @@ public abstract class OnlineTest : DataHostTest
     public override void Dispose()
     {
         base.Dispose();
-        BackendSession.Clear();
-        HalvekServerBase.AdvertDelays = null;
         GC.SuppressFinalize(this);
     }
 }

@@ -35,7 +35,7 @@ public sealed class SignInTests : LiveHostTest
         Assert.Equal(first.id, again!.id);
         Assert.NotEqual(first.token, again.token);
         Assert.Null(wrong);
-        Assert.Equal("Wrong name or password.", reason);
+        Assert.Equal("textWrongLogin", reason);
         Assert.Equal(again.token, BackendSession.Token);
     }
 
@@ -138,12 +138,13 @@ public sealed class SignInTests : LiveHostTest
         Assert.Equal(GameData.USER_ID, GameData.USER_ID_P);
         Assert.True(UILoadGame.isFacebook);
         Assert.Equal("Farmer Di", UILoadGame.mName);
-        Assert.Equal("", UILoadGame.mUrlFacebook);
+        // The server stands in for the provider's picture too: a generated one of the new account.
+        Assert.Equal(Server.BaseAddress + "avatars/" + GameData.USER_ID + ".png", UILoadGame.mUrlFacebook);
     }
 
     [Theory]
-    [InlineData("ab", Password, "The name has 3 to 30 characters.")]
-    [InlineData("Farmer Ed", "short", "The password has at least 6 characters.")]
+    [InlineData("ab", Password, "textNameLength")] // no language is loaded here, so the key shows
+    [InlineData("Farmer Ed", "short", "textPasswordLength")]
     public void The_window_refuses_what_the_server_would_refuse_without_asking_it(string name, string password, string reason)
     {
         var google = new GameObject("QuillGoogleSignIn").AddComponent<QuillGoogleSignIn>();

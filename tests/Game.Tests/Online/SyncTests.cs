@@ -89,7 +89,7 @@ public sealed class SyncTests : OnlineTest, IClassFixture<BackendFixture>
 
         Client!.mmmSysUserData_2(() => called++, () => called++);
         Client.mmmSysUserData();
-        GameData.BackendSyncUserData!();
+        Services.DataLinks.BackendSyncUserData();
         Run(1f);
 
         Assert.Equal(0, Probe.Count(SyncPath));

@@ -114,8 +114,10 @@ public sealed class CropRoadTests : GameFlowTest
         Assert.Equal(gold - wheat.price, Player.mmmItemGetAmount(GameItemType.Gold));
         Assert.False(PanelShown);
 
-        // The game clock carries it through its pictures to ripe.
+        // The game clock carries it through its pictures to ripe. The field's picture follows on its once-a-second
+        // update, whose phase against these frames depends on how long the server took over the saves.
         var growth = wheat.mTimeProduct();
+        WaitFor(() => field.inStatus != -1, "the field's next update");
         Assert.Equal(1, field.inStatus);
         // Frames a little over a second long: the game clock ticks once in each.
         for (var i = 0; i < growth / 2; i++) Host.Frame(1.01f);
@@ -180,5 +182,34 @@ public sealed class CropRoadTests : GameFlowTest
         TapField(field);
         DragCardOnto(Assert.Single(ShownCards()), field);
         Assert.Equal(GameData.ProductAsset!.GetProductByName("Wheat")!.cropYields, Player.mmmItemGetAmount(GameItemType.Wheat));
+    }
+
+    [Fact]
+    public void The_road_is_heard_the_loading_loop_then_the_farm_loop_and_the_sickle_and_the_seed_on_the_field()
+    {
+        var audio = Backend.SilentAudio;
+        Launch();
+        Step();
+        Assert.Equal("music/loading", audio.Music);
+        Assert.Equal(QuillAudio.OnVolume, audio.MusicVolume);
+        WaitForPanel("signin");
+        Tap("Guest");
+        WaitForFarm();
+        // The loading loop went on through the sign-in panel; the farm changed it once.
+        Assert.Equal(new[] { "music/loading", "music/farm" }, audio.MusicPlayed);
+
+        var field = Field(0);
+        Play(1.1f);
+        audio.Played.Clear();
+        // Tapping the field opens the panel silently; the sickle rustles as it touches the crop and again as the
+        // crop comes in; the seed clicks as it is planted, and buying it makes no coin sound.
+        TapField(field);
+        Assert.Empty(audio.Played);
+        DragCardOnto(Assert.Single(ShownCards()), field);
+        TapField(field);
+        DragCardOnto(ShownCards().Single(c => c.data?.name == "Wheat"), field);
+
+        Assert.Equal(new[] { "Sounds/sfxHarvest", "Sounds/sfxHarvest", "Sounds/tap" }, audio.Played);
+        Assert.Equal("music/farm", audio.Music);
     }
 }

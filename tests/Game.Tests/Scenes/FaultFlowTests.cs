@@ -42,7 +42,7 @@ public sealed class FaultFlowTests : GameFlowTest
     {
         const string damaged = "{\"mName\":\"half a farm\",\"mLvExp\":9,\"arrItem\":[{\"mType\":";
         var guest = Server.Guest(DeviceId, "not this device's secret-123");
-        Server.SetRecord(guest.Id, guest.Token, damaged);
+        Server.SeedRecord(guest.Id, damaged);
         AsGuestBefore();
         Host.Prefs.SetString(QuillAccount.KeyKind, SignInKind.Guest);
         Host.Prefs.SetString(QuillAccount.KeyId, guest.Id);
@@ -140,7 +140,7 @@ public sealed class FaultFlowTests : GameFlowTest
     {
         const string damaged = "{\"mName\":\"broken";
         var friend = Server.Guest("friend-device-0003");
-        Server.SetRecord(friend.Id, friend.Token, damaged);
+        Server.SeedRecord(friend.Id, damaged);
         OnTheFarm();
         Player.mName = "Stay Home";
 

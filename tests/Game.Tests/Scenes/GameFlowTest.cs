@@ -28,7 +28,6 @@ public abstract class GameFlowTest : IDisposable
 
     protected GameFlowTest()
     {
-        Clear();
         Server = LiveServer.Start();
         UserData = Directory.CreateTempSubdirectory("farmstead-flow-").FullName;
         CreateHost();
@@ -65,7 +64,6 @@ public abstract class GameFlowTest : IDisposable
     protected void Restart()
     {
         Host.Dispose();
-        Clear();
         CreateHost();
         Launch();
     }
@@ -173,22 +171,10 @@ public abstract class GameFlowTest : IDisposable
         }
     }
 
-    private static void Clear()
-    {
-        OnlineStatics.Reset();
-        GameData.CloudSave = null;
-        GameData.BackendNewData = null;
-        GameData.BackendSyncUserData = null;
-        GameData.VisitStarting = null;
-        QuillSystem.Links = new RecordedQuillSystemLinks();
-        QuillDialogManager.ExitSave = new QueuedExitSave();
-    }
-
     public void Dispose()
     {
         Host.Dispose();
         Server.Dispose();
-        Clear();
         try
         {
             Directory.Delete(UserData, recursive: true);

@@ -9,8 +9,8 @@ namespace Farmstead.Game.Tests.State;
 
 /// <summary>
 /// A headless host with the framework core, a user data folder of its own and the game's content folder (or a
-/// content folder the test writes). The data hub's hooks are cleared before and after, and the shared random
-/// source is seeded.
+/// content folder the test writes). The game services are linked as the game links them (and go with the host), and
+/// the shared random source is seeded.
 /// </summary>
 [Collection(HostCollection.Name)]
 public abstract class DataHostTest : IDisposable
@@ -22,7 +22,6 @@ public abstract class DataHostTest : IDisposable
     /// <param name="writeContent">Writes a content folder of the test's own into the folder given; null uses the game's.</param>
     protected DataHostTest(Action<string>? writeContent = null)
     {
-        ClearHooks();
         GameRandom.Shared = new GameRandom(1234);
         UserData = Directory.CreateTempSubdirectory("farmstead-data-").FullName;
         if (writeContent != null)
@@ -32,6 +31,7 @@ public abstract class DataHostTest : IDisposable
         }
         Host = HeadlessBackend.CreateHost(new EngineOptions { ContentRoot = _ownContent ?? TestContent.Root, UserDataDir = UserData });
         Backend = HeadlessBackend.Of(Host);
+        Services = TestServices.Compose(Host);
         Host.Scenes.Register("0_Loads", _ => { });
         Host.Scenes.Register("1_Main_UI", _ => { });
         Host.Scenes.Register("LoadPlayer", _ => { });
@@ -43,6 +43,7 @@ public abstract class DataHostTest : IDisposable
 
     protected EngineHost Host { get; }
     protected HeadlessBackend Backend { get; }
+    protected GameServices Services { get; }
     protected QuillSystem System { get; }
     protected QuillEventManager Events { get; }
     protected string UserData { get; }
@@ -75,22 +76,9 @@ public abstract class DataHostTest : IDisposable
         }
     }
 
-    private static void ClearHooks()
-    {
-        GameData.CloudSave = null;
-        GameData.BackendNewData = null;
-        GameData.BackendSyncUserData = null;
-        GameData.VisitStarting = null;
-        PackCatalogue.Source = null;
-        QuillDataTutorial.TalkTextLoaded = null;
-        FriendData.FriendList = null;
-    }
-
     public virtual void Dispose()
     {
         Host.Dispose();
-        QuillSystem.Links = new RecordedQuillSystemLinks();
-        ClearHooks();
         GameRandom.Shared = _previousRandom;
         Remove(UserData);
         if (_ownContent != null) Remove(_ownContent);

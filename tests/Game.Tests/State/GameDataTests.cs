@@ -110,7 +110,7 @@ public sealed class GameDataTests : DataHostTest
     {
         var hub = AddHub();
         var saves = 0;
-        GameData.CloudSave = _ => saves++;
+        Services.DataLinks.CloudSave = _ => saves++;
         using var log = Log.BeginCapture();
 
         Assert.False(hub.mmmPlayerInfoGet(stored));
@@ -195,16 +195,9 @@ public sealed class GameDataTests : DataHostTest
     public void The_first_anchoring_stores_the_clock_origin_in_the_record()
     {
         var p = LoadPlayer();
-        QuillSystem.DeviceTimeZone = TimeZoneInfo.Utc;
-        try
-        {
-            QuillSystem.mmmDateTimeSet(new DateTime(2026, 3, 1, 8, 0, 0));
-            Host.Frame(0.01f);
-        }
-        finally
-        {
-            QuillSystem.DeviceTimeZone = TimeZoneInfo.Local;
-        }
+        Services.Framework.DeviceTimeZone = TimeZoneInfo.Utc;
+        QuillSystem.mmmDateTimeSet(new DateTime(2026, 3, 1, 8, 0, 0));
+        Host.Frame(0.01f);
         Assert.Equal(new DateTimeOffset(2026, 3, 1, 8, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), p.mTimeSystem);
         Assert.True(QuillSystem.isTimeReady);
     }
@@ -217,7 +210,7 @@ public sealed class GameDataTests : DataHostTest
         GameData.USER_ID = "g-own";
         GameData.USER_ID_P = "g-own";
         var visitStarted = 0;
-        GameData.VisitStarting = () => visitStarted++;
+        Services.DataLinks.VisitStarting = () => visitStarted++;
 
         GameData.mmmViewHouse("friend-9");
         Host.Frame(0.01f);
@@ -241,7 +234,7 @@ public sealed class GameDataTests : DataHostTest
     {
         AddHub();
         var syncs = 0;
-        GameData.BackendSyncUserData = () => syncs++;
+        Services.DataLinks.BackendSyncUserData = () => syncs++;
         Host.SetFocus(false);
         Host.SetFocus(true);
         Assert.Equal(2, syncs);

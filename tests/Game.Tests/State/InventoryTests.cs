@@ -98,7 +98,7 @@ public sealed class InventoryTests : DataHostTest
     {
         var p = LoadPlayer();
         var saved = new List<PlayerInfo>();
-        GameData.CloudSave = saved.Add;
+        Services.DataLinks.CloudSave = saved.Add;
         Host.Step(3.05f, 0.05f); // the new player's start values are marked while still loading
         Host.Scenes.LoadNow("1_Main_UI");
         Host.Step(3.05f, 0.05f);
@@ -119,7 +119,7 @@ public sealed class InventoryTests : DataHostTest
     {
         var p = LoadPlayer();
         var saves = 0;
-        GameData.CloudSave = _ => saves++;
+        Services.DataLinks.CloudSave = _ => saves++;
 
         Host.Step(0.5f, 0.05f);
         p.mmmItemAdd(GameItemType.Wheat, 1);

@@ -152,17 +152,17 @@ public sealed class NewPlayerTests : DataHostTest
         var p = LoadPlayer();
         Assert.False(FriendData.isNotice());
 
-        FriendData.FriendList = () => new[] { (0, 1) };
+        Services.DataLinks.FriendList = () => new[] { (0, 1) };
         p.mmmItemSet(GameItemType.TimeGift, 0);
         Assert.False(FriendData.isNoticeFriend());
         p.mmmItemSet(GameItemType.TimeGift, 1);
         Assert.True(FriendData.isNoticeFriend());
 
-        FriendData.FriendList = () => new[] { (1, 0) };
+        Services.DataLinks.FriendList = () => new[] { (1, 0) };
         p.mmmItemSet(GameItemType.TimeGift, 0);
         Assert.True(FriendData.isNotice());
 
-        FriendData.FriendList = null;
+        Services.DataLinks.FriendList = () => Array.Empty<(int, int)>();
         p.mFriendData.isFriendInvite = true;
         Assert.True(FriendData.isNoticeFriendInvite());
         Assert.True(FriendData.isNotice());

@@ -21,7 +21,7 @@ public sealed class PurchaseSaleTests : DataHostTest
 
     public PurchaseSaleTests()
     {
-        PackCatalogue.Source = () => _packs;
+        Services.DataLinks.PackOffers = () => _packs;
         _player = LoadPlayer();
         QuillSystem.mTimeSystem = 1000;
     }

@@ -139,7 +139,7 @@ public sealed class WorldRecordTests : DataHostTest
         var tutorial = new QuillDataTutorial();
         Assert.False(tutorial.isTutorialStop());
         var loaded = false;
-        QuillDataTutorial.TalkTextLoaded = () => loaded;
+        Services.DataLinks.TalkTextLoaded = () => loaded;
         Assert.True(tutorial.isTutorialStop());
         loaded = true;
         Assert.False(tutorial.isTutorialStop());

@@ -1,6 +1,7 @@
 using Farmstead.Engine.Core;
 using Farmstead.Game.Framework;
 using Farmstead.Game.State;
+using Farmstead.Game.Tests.Support;
 using Farmstead.Game.UI;
 using Farmstead.Game.World;
 
@@ -10,17 +11,7 @@ namespace Farmstead.Game.Tests.Suggestions;
 public sealed class PanelFillingTests : SuggestionsHostTest
 {
     [Theory]
-    [InlineData(ObjectMouseDown.Crops, "0", false, false, "Wheat,Corn")]
-    [InlineData(ObjectMouseDown.Crops, "0", true, false, "Sickle")]
-    [InlineData(ObjectMouseDown.Garbage, "quilltree_3", false, false, "Saw")]
-    [InlineData(ObjectMouseDown.Garbage, "stone_big", false, false, "Hammer")]
-    [InlineData(ObjectMouseDown.Garbage, "grass", false, false, "Shovel")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", true, false, "Basket")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", true, true, "Basket,Cow Feed")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", false, true, "Cow Feed")]
-    [InlineData(ObjectMouseDown.Cage, "Cow Feed", false, false, "")]
-    [InlineData(ObjectMouseDown.OldTree, "apple", true, false, "Basket")]
-    [InlineData(ObjectMouseDown.OldTree, "apple", false, false, "Saw")]
+    [ClassData(typeof(SuggestionCardTable))]
     public void Each_kind_of_tapped_object_gets_its_cards_in_order(ObjectMouseDown type, string name, bool isHarvest, bool isRaising, string expected)
     {
         Open(new MessageObject { type = type, name = name, isHarvest = isHarvest, isRaising = isRaising });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Framework;
+using Farmstead.Game.State;
 using Farmstead.Game.World;
 
 namespace Farmstead.Game.Tests.Suggestions;

@@ -127,7 +127,7 @@ public sealed class RequirementsPopupTests : SuggestionsHostTest
     public void Find_clears_the_screen_and_then_leads_the_player_to_the_missing_ingredient()
     {
         string? found = null;
-        GameUIManager.Finder = name => found = name;
+        Services.HubLinks.Finder = name => found = name;
         SetLevel(99);
         OpenFactory("Bakery");
         var row = Assert.Single(Popup.Rows);

@@ -27,7 +27,6 @@ public abstract class SuggestionsHostTest : HubHostTest
 
     protected SuggestionsHostTest()
     {
-        ResetStatics();
         GameData.isPlayerShow = true;
         Camera = new GameObject("camera").AddComponent<Camera>();
         Camera.OrthographicSize = 5;
@@ -135,30 +134,18 @@ public abstract class SuggestionsHostTest : HubHostTest
         PressAndMove(at, at + new Vector2(0, -30), at + new Vector2(0, -60));
     }
 
-    protected static void SetTutorial(int step, int current, bool on = true, bool talkLoaded = true)
+    protected void SetTutorial(int step, int current, bool on = true, bool talkLoaded = true)
     {
         var t = GameData.Tutorial!;
         t.IsTutorial = on;
         t.stepTutorial = step;
         t.stepTutorialCurrent = current;
-        QuillDataTutorial.TalkTextLoaded = () => talkLoaded;
-    }
-
-    private static void ResetStatics()
-    {
-        UiSuggestions.msg = null;
-        UiSuggestions.isShow = false;
-        UiSuggestions.objectMouseDown = default;
-        DialogHandover.suggestions = null;
-        ObjFollow.isTrigger = false;
-        Util.objClick = null;
+        Services.DataLinks.TalkTextLoaded = () => talkLoaded;
     }
 
     public override void Dispose()
     {
         foreach (var (id, listener) in _listeners) QuillSystem.mmmEventDisable((int)id, listener);
         base.Dispose();
-        ResetStatics();
-        GameUIManager.Finder = null;
     }
 }

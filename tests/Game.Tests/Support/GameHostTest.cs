@@ -13,7 +13,7 @@ public abstract class GameHostTest : IDisposable
         Host = HeadlessBackend.CreateHost();
         Backend = HeadlessBackend.Of(Host);
         Links = new RecordedQuillSystemLinks();
-        QuillSystem.Links = Links;
+        Services = TestServices.Compose(Host, s => s.Framework.Links = Links);
         Host.Scenes.Register("0_Loads", _ => { });
         Host.Scenes.Register("1_Main_UI", _ => { });
         Host.Scenes.LoadNow("0_Loads");
@@ -25,6 +25,7 @@ public abstract class GameHostTest : IDisposable
     protected EngineHost Host { get; }
     protected HeadlessBackend Backend { get; }
     protected RecordedQuillSystemLinks Links { get; }
+    protected GameServices Services { get; }
     protected QuillSystem System { get; }
     protected QuillEventManager Events { get; }
 
@@ -36,7 +37,6 @@ public abstract class GameHostTest : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        QuillSystem.Links = new RecordedQuillSystemLinks();
         GC.SuppressFinalize(this);
     }
 }

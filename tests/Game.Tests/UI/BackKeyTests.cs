@@ -12,8 +12,9 @@ public sealed class BackKeyTests : DialogHostTest
     {
         Assert.Equal(DialogType.UINotice, ShownType);
         Assert.True(Notice.GameObject.ActiveSelf);
-        Assert.Equal("Exit Game?", Notice.mTextTitle!.Text);
-        Assert.Equal("Do you want to leave the game?", Notice.mTextInfo!.Text);
+        // No language is loaded here, so the prompt shows its keys.
+        Assert.Equal("textExitTitle", Notice.mTextTitle!.Text);
+        Assert.Equal("textExitAsk", Notice.mTextInfo!.Text);
         Assert.True(Notice.BtnNo!.GameObject.ActiveSelf);
     }
 
@@ -23,9 +24,9 @@ public sealed class BackKeyTests : DialogHostTest
         BackKey();
 
         AssertExitPrompt();
-        Assert.Equal("textYes", UINotice.mStr_Yes);
-        Assert.Equal("textNo", UINotice.mStr_No);
-        Assert.Null(UINotice.mActionNo);
+        Assert.Equal("textYes", Notice.mStr_Yes);
+        Assert.Equal("textNo", Notice.mStr_No);
+        Assert.Null(Notice.mActionNo);
     }
 
     [Fact]

@@ -24,7 +24,6 @@ public sealed class ButtonTabTests : GameHostTest
     public override void Dispose()
     {
         QuillSystem.mmmEventDisable((int)EventID.OnClickButtonTab, _listen);
-        QuillDataTutorial.TalkTextLoaded = null;
         base.Dispose();
     }
 
@@ -126,7 +125,7 @@ public sealed class ButtonTabTests : GameHostTest
     {
         var tabs = Row((TypeTab.TabShop, TypeShop.Animals, TabName.Food));
         Tutorial(running: true, step: 2, sub: 1);
-        QuillDataTutorial.TalkTextLoaded = () => false;
+        Services.DataLinks.TalkTextLoaded = () => false;
 
         Click(tabs[0]);
 

@@ -116,8 +116,6 @@ public abstract class DialogHostTest : GameHostTest
     public override void Dispose()
     {
         QuillDialogManager.ExitSave = new QueuedExitSave();
-        DialogWorldLinks.StopCamera = null;
-        DialogWorldLinks.IsCameraHeld = null;
         base.Dispose();
     }
 }

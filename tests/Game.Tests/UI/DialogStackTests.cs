@@ -204,7 +204,7 @@ public sealed class DialogStackTests : DialogHostTest
         var stops = 0;
         Action<object?> onLock = m => { if (m is false) unlocks++; };
         QuillSystem.mmmEventEnable((int)EventID.OnLockCamera, onLock);
-        DialogWorldLinks.StopCamera = () => stops++;
+        Services.DialogLinks.StopCamera = () => stops++;
         try
         {
             var a = Open(A);
@@ -213,7 +213,7 @@ public sealed class DialogStackTests : DialogHostTest
             Assert.Equal(1, unlocks);
             Assert.True(stops >= 2);
 
-            DialogWorldLinks.IsCameraHeld = () => true;
+            Services.DialogLinks.IsCameraHeld = () => true;
             a = Open(A);
             a.mmmDialogHidden(false);
             Wait(0.6f);

@@ -14,12 +14,11 @@ public sealed class ExitSaveTests : DialogHostTest
     {
         _hub = new GameObject("GameData").AddComponent<GameData>();
         _hub.mPI = new PlayerInfo(true);
-        GameData.CloudSave = p => _saved.Add(p);
+        Services.DataLinks.CloudSave = p => _saved.Add(p);
     }
 
     public override void Dispose()
     {
-        GameData.CloudSave = null;
         base.Dispose();
     }
 

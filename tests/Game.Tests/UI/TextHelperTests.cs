@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farmstead.Engine.Diagnostics;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Tests.Support;
@@ -107,7 +108,10 @@ public sealed class TextHelperTests : GameHostTest
     [Fact]
     public void A_bounce_of_scale_without_a_transform_is_only_a_warning()
     {
+        using var log = Log.BeginCapture();
         TransformTween.DoScale(null, 1f, 2f, 1f, 0f, true);
+        var line = Assert.Single(log.Lines, l => l.Contains("TransformTween.DoScale", StringComparison.Ordinal));
+        Assert.Contains(" WARNING TransformTween.DoScale: no transform to scale.", line, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -89,7 +89,7 @@ public sealed class CameraTests : FarmHostTest
     {
         StartFarm();
         var blocked = true;
-        WorldHooks.DialogBlocksFarm = () => blocked;
+        Services.WorldLinks.DialogBlocksFarm = () => blocked;
         var before = CameraAt;
 
         Drag(new Vector2(640, 360), new Vector2(-300, 100));
@@ -138,6 +138,26 @@ public sealed class CameraTests : FarmHostTest
     }
 
     [Fact]
+    public void With_two_fingers_on_the_screen_a_tap_does_not_pan_the_camera_and_with_one_it_does()
+    {
+        StartFarm();
+        Host.Step(0.5f);
+        var start = CameraAt;
+        Backend.ScriptedInput.Touches(2);
+        Host.Frame(1f / 60f);
+
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = new Vector3(6, 1, 0) });
+        Host.Step(1f);
+        Assert.Equal(start, CameraAt);
+
+        Backend.ScriptedInput.Touches(1);
+        Host.Frame(1f / 60f);
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = new Vector3(6, 1, 0) });
+        Host.Step(1f);
+        Assert.Equal(new Vector3(6, 1, -10), CameraAt);
+    }
+
+    [Fact]
     public void A_second_tap_during_a_pan_stops_it_where_it_is_and_a_third_right_after_is_refused_too()
     {
         StartFarm();
@@ -161,7 +181,7 @@ public sealed class CameraTests : FarmHostTest
     {
         StartFarm();
         var blocked = true;
-        WorldHooks.DialogBlocksFarm = () => blocked;
+        Services.WorldLinks.DialogBlocksFarm = () => blocked;
         var arrived = 0;
 
         QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = new Vector3(7, 3, 0), callBack = () => arrived++ });

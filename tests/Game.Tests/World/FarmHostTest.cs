@@ -22,9 +22,6 @@ public abstract class FarmHostTest : DataHostTest
 
     protected FarmHostTest()
     {
-        WorldHooks.Clear();
-        FarmWallet.CoinChanger = null;
-        FarmWallet.ExpGranter = null;
         Host.Scenes.Register(SceneName, scene => _farm = FarmSceneBuilder.Build(scene));
     }
 
@@ -122,7 +119,6 @@ public abstract class FarmHostTest : DataHostTest
 
     public override void Dispose()
     {
-        WorldHooks.Clear();
         base.Dispose();
     }
 }

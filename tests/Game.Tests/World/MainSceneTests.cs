@@ -1,5 +1,8 @@
+using System.Numerics;
+using Farmstead.Engine.UI;
 using Farmstead.Game.Framework;
 using Farmstead.Game.Scenes;
+using Farmstead.Game.State;
 using Farmstead.Game.UI;
 using Farmstead.Game.World;
 
@@ -12,12 +15,7 @@ public sealed class MainSceneTests : FarmHostTest
 
     public MainSceneTests()
     {
-        Host.Scenes.Register(Main, scene =>
-        {
-            MainUiScene.BuildWorld = s => FarmSceneBuilder.Build(s);
-            try { MainUiScene.Build(scene); }
-            finally { MainUiScene.BuildWorld = null; }
-        });
+        Host.Scenes.Register(Main, scene => MainUiScene.Build(scene, s => FarmSceneBuilder.Build(s)));
     }
 
     [Fact]
@@ -60,5 +58,26 @@ public sealed class MainSceneTests : FarmHostTest
         Host.Step(0.3f);
         Assert.False(UIMove.IsShowing);
         Assert.True(bakery.placed);
+    }
+
+    [Fact]
+    public void Experience_earned_on_the_farm_streams_from_where_the_camera_shows_it_to_the_counter()
+    {
+        var player = LoadPlayer();
+        player.mDataTutorials.IsTutorial = false;
+        Host.Scenes.LoadNow(Main);
+        StepUntil(() => GridBuildingSystem.instance != null && GridBuildingSystem.instance.isLoadMap);
+        Host.Frames(2);
+        var bakery = Host.FindObjectsOfType<Building>().Single(b => b.Base?.idBuilding == 4);
+        var exp = player.mmmItemGetAmount(GameItemType.Exp);
+
+        FarmWallet.AddExp(7, bakery.Transform.Position);
+
+        Assert.Equal(exp + 7, player.mmmItemGetAmount(GameItemType.Exp));
+        var stream = CoinManager.instance!.lastStream!;
+        Assert.Equal(CoinManager.StreamCount(7), stream.Count);
+        var bit = stream.GetComponentsInChildren<Image>()[0].Rect().GetScreenRect();
+        var start = new Vector2(bit.X + bit.Width / 2, bit.Y + bit.Height / 2);
+        Assert.True(Vector2.Distance(Farmstead.Engine.Drawing.Camera.Main!.WorldToScreenPoint(bakery.Transform.Position), start) < 2f, $"the stream starts at {start}");
     }
 }

@@ -3,6 +3,7 @@ using Farmstead.Engine.Tiles;
 using Farmstead.Game.Framework;
 using Farmstead.Game.Scenes;
 using Farmstead.Game.State;
+using Farmstead.Game.UI;
 using Farmstead.Game.World;
 
 namespace Farmstead.Game.Tests.World;
@@ -165,12 +166,27 @@ public sealed class PlacementTests : FarmHostTest
         var player = StartFarm();
         player.mmmItemSet(GameItemType.Gold, 1000);
         var count = 0;
-        WorldHooks.ReopenBuildShop = () => count++;
+        Services.WorldLinks.ReopenBuildShop = () => count++;
 
         Buy(GameData.ShopAsset!.mmmShopDataAssetItemGet(item)!, new CellPos(8, -3));
         QuillSystem.mmmEventCall((int)EventID.OnUIMoveOkay, null);
 
         Assert.Equal(reopened, count);
+    }
+
+    [Theory]
+    [InlineData("Land", true)]
+    [InlineData("Flower Pot", false)]
+    public void The_game_reopens_the_build_shop_through_the_dialog_manager_after_a_bought_field(string item, bool reopened)
+    {
+        var player = StartFarm();
+        player.mmmItemSet(GameItemType.Gold, 1000);
+        var manager = QuillDialogManager.Create();
+
+        Buy(GameData.ShopAsset!.mmmShopDataAssetItemGet(item)!, new CellPos(8, -3));
+        QuillSystem.mmmEventCall((int)EventID.OnUIMoveOkay, null);
+
+        Assert.Equal(reopened, manager.arrDialogStack.Contains(DialogType.UiShop));
     }
 
     [Fact]

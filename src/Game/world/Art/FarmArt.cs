@@ -10,16 +10,12 @@ public static class FarmArt
 {
     public const float PixelsPerUnit = 100f;
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
-    private static EngineHost? _host;
 
     // Painting is the slow part; the paint is kept for the whole run, so a new host or a reloaded farm only uploads it.
     private static readonly Dictionary<string, PaintedPicture> Paint = new();
     private static readonly object Gate = new();
 
-    // While collecting, pictures are painted but not uploaded: they go into the atlas together.
-    private static List<(string, PaintedPicture)>? _collecting;
-    private static Sprite? _placeholder;
+    private static readonly Lazy<Sprite> CollectingPlaceholder = new(() => new Sprite(new Texture(1, 1, null, "farm/placeholder"), new RectF(0, 0, 1, 1)));
 
     // Set on a worker that paints ahead: pictures are painted into the kept paint and nothing else is touched.
     [ThreadStatic]
@@ -29,8 +25,10 @@ public static class FarmArt
     [ThreadStatic]
     private static List<string>? _touched;
 
-    // The pages packed by the worker during the loading bar, for the farm's start to upload.
-    private static Task<FarmAtlas?>? _ahead;
+    // The pages the worker packed during the loading bar, for the farm's start to upload; the generation tells a
+    // worker whose pages are no longer wanted (the farm started without them) to drop them.
+    private static FarmAtlas? _packedAhead;
+    private static int _aheadGeneration;
 
     /// <summary>The key of the icon sheet when it is packed with the farm's pictures.</summary>
     public const string IconSheetKey = "icon_sheet";
@@ -38,15 +36,25 @@ public static class FarmArt
     private static readonly Sprite PaintOnlyPlaceholder = new(new Texture(1, 1, null, "farm/painting"), new RectF(0, 0, 1, 1));
 
     /// <summary>How many pictures the running game holds.</summary>
-    public static int Pictures => Cache.Count;
+    public static int Pictures => EngineHost.Current?.Services.Find<Uploaded>()?.Sprites.Count ?? 0;
+
+    /// <summary>The pictures uploaded for one host: textures belong to the host that made them.</summary>
+    private sealed class Uploaded
+    {
+        public readonly Dictionary<string, Sprite> Sprites = new();
+
+        // While collecting, pictures are painted but not uploaded: they go into the atlas together.
+        public List<(string, PaintedPicture)>? Collecting;
+    }
+
+    private static Uploaded Of(EngineHost host) => host.Services.GetOrAdd(static () => new Uploaded());
 
     /// <summary>The icon sheet where it lies in the farm's atlas, or null before the farm packed it (or without one).</summary>
     public static Sprite? IconSheet
     {
         get
         {
-            var host = EngineHost.Current;
-            return host != null && ReferenceEquals(host, _host) ? Cache.GetValueOrDefault(IconSheetKey) : null;
+            return EngineHost.Current?.Services.Find<Uploaded>()?.Sprites.GetValueOrDefault(IconSheetKey);
         }
     }
 
@@ -60,13 +68,7 @@ public static class FarmArt
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
-        if (!ReferenceEquals(host, _host))
-        {
-            // Textures belong to the host that made them.
-            Cache.Clear();
-            _host = host;
-        }
-        if (Cache.TryGetValue(key, out var cached)) return cached;
+        if (Of(host).Sprites.TryGetValue(key, out var cached)) return cached;
         var painted = PaintOnce(key, min, max, paint);
         return Upload(host, key, painted);
     }
@@ -80,26 +82,22 @@ public static class FarmArt
     public static void Preload(Action touchAll, Func<PaintedPicture?>? iconSheet = null)
     {
         var host = EngineHost.Require();
-        if (!ReferenceEquals(host, _host))
-        {
-            Cache.Clear();
-            _host = host;
-        }
+        var uploaded = Of(host);
         var ahead = TakeAhead();
-        _collecting = new List<(string, PaintedPicture)>();
+        uploaded.Collecting = new List<(string, PaintedPicture)>();
         try
         {
             touchAll();
         }
         finally
         {
-            var collected = _collecting;
-            _collecting = null;
+            var collected = uploaded.Collecting;
+            uploaded.Collecting = null;
             var wanted = new List<(string Key, PaintedPicture Picture)>();
             var keys = new HashSet<string>();
             foreach (var c in collected)
-                if (!Cache.ContainsKey(c.Item1) && keys.Add(c.Item1)) wanted.Add(c);
-            var needSheet = iconSheet != null && !Cache.ContainsKey(IconSheetKey);
+                if (!uploaded.Sprites.ContainsKey(c.Item1) && keys.Add(c.Item1)) wanted.Add(c);
+            var needSheet = iconSheet != null && !uploaded.Sprites.ContainsKey(IconSheetKey);
             var atlas = ahead;
             if (atlas == null || wanted.Exists(w => !atlas.Holds(w.Key)) || (needSheet && !atlas.Holds(IconSheetKey)))
             {
@@ -110,27 +108,20 @@ public static class FarmArt
             {
                 var graphics = host.Backend.Graphics;
                 var (sprites, shapes, texels) = atlas.Upload(graphics, PixelsPerUnit);
-                foreach (var (key, sprite) in sprites) Cache[key] = sprite;
+                foreach (var (key, sprite) in sprites) uploaded.Sprites[key] = sprite;
                 graphics.UseShapeTexels(shapes, texels);
             }
         }
     }
 
-    /// <summary>The pages packed ahead, once the worker is done; null when none were or packing failed.</summary>
+    /// <summary>
+    /// The pages packed ahead when the worker is done with them; null when none were or it is still at work, in
+    /// which case the farm packs on its own rather than hold up the frame (and the worker's pages are dropped).
+    /// </summary>
     private static FarmAtlas? TakeAhead()
     {
-        var ahead = _ahead;
-        _ahead = null;
-        if (ahead == null) return null;
-        try
-        {
-            return ahead.GetAwaiter().GetResult();
-        }
-        catch (Exception e)
-        {
-            Log.Exception("FarmArt packing ahead", e);
-            return null;
-        }
+        Interlocked.Increment(ref _aheadGeneration);
+        return Interlocked.Exchange(ref _packedAhead, null);
     }
 
     /// <summary>A picture made of layers painted in one box and laid over each other, each tinted (a tinted wall under a tinted roof under the trim).</summary>
@@ -143,12 +134,7 @@ public static class FarmArt
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
-        if (!ReferenceEquals(host, _host))
-        {
-            Cache.Clear();
-            _host = host;
-        }
-        if (Cache.TryGetValue(key, out var cached)) return cached;
+        if (Of(host).Sprites.TryGetValue(key, out var cached)) return cached;
         return Upload(host, key, Painted(key, min, max, layers));
     }
 
@@ -160,7 +146,9 @@ public static class FarmArt
     /// </summary>
     public static Task PaintAhead(Action touchAll, Func<PaintedPicture?>? iconSheet = null)
     {
-        var task = Task.Run(() =>
+        var generation = Interlocked.Increment(ref _aheadGeneration);
+        Interlocked.Exchange(ref _packedAhead, null);
+        return Task.Run(() =>
         {
             _paintOnly = true;
             _touched = new List<string>();
@@ -172,12 +160,12 @@ public static class FarmArt
                     foreach (var key in _touched)
                         if (Paint.TryGetValue(key, out var painted)) pictures.Add((key, painted));
                 if (iconSheet?.Invoke() is { } sheet) pictures.Add((IconSheetKey, sheet));
-                return FarmAtlas.Pack(pictures);
+                var atlas = FarmAtlas.Pack(pictures);
+                if (Volatile.Read(ref _aheadGeneration) == generation) Interlocked.Exchange(ref _packedAhead, atlas);
             }
             catch (Exception e)
             {
                 Log.Exception("FarmArt painting ahead", e);
-                return null;
             }
             finally
             {
@@ -185,8 +173,6 @@ public static class FarmArt
                 _touched = null;
             }
         });
-        _ahead = task;
-        return task;
     }
 
     private static PaintedPicture Painted(string key, Vector2 min, Vector2 max, (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
@@ -230,17 +216,18 @@ public static class FarmArt
 
     private static Sprite Upload(EngineHost host, string key, PaintedPicture painted)
     {
-        if (_collecting != null)
+        var uploaded = Of(host);
+        if (uploaded.Collecting != null)
         {
-            _collecting.Add((key, painted));
-            return _placeholder ??= new Sprite(new Texture(1, 1, null, "farm/placeholder"), new RectF(0, 0, 1, 1));
+            uploaded.Collecting.Add((key, painted));
+            return CollectingPlaceholder.Value;
         }
         // The kept paint stays as painted; the copy gets its hidden edge coloured for filtering.
         var rgba = (byte[])painted.Rgba.Clone();
         AlphaBleed.Apply(rgba, painted.Width, painted.Height);
         var texture = host.Backend.Graphics.CreateTextureRgba(painted.Width, painted.Height, rgba, "farm/" + key);
         var sprite = new Sprite(texture, new RectF(0, 0, painted.Width, painted.Height), painted.Pivot, PixelsPerUnit, key);
-        Cache[key] = sprite;
+        uploaded.Sprites[key] = sprite;
         return sprite;
     }
 

@@ -1,0 +1,11 @@
+global using System.Collections;
+global using System.Numerics;
+global using Farmstead.Engine.Core;
+global using Farmstead.Engine.Diagnostics;
+global using Farmstead.Engine.Timing;
+global using Farmstead.Game.Framework;
+global using Farmstead.Game.State;
+global using Farmstead.Game.World;
+global using Farmstead.Game.UI;
+global using Farmstead.Game.Online;
+global using Farmstead.Game.Scenes;

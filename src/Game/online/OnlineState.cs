@@ -1,0 +1,47 @@
+using Farmstead.Engine.Net;
+using Farmstead.Engine.Platform;
+
+namespace Farmstead.Game.Online;
+
+/// <summary>
+/// The online services' shared state for one host: where the backend is and the session's token, the cloud
+/// database and its root, the cloud save's and the sync's flags, the sign-in's hand-over to the loaded player,
+/// and the scripted start. None of it is ever logged.
+/// </summary>
+public sealed class OnlineState
+{
+    public string BaseAddress = "";
+    public string Token = "";
+    public string ApiKey = "";
+
+    /// <summary>The database root; set once the dependency check succeeded.</summary>
+    public CloudReference? reference;
+
+    /// <summary>The platform's cloud database; when none is set, the server's over the backend session.</summary>
+    public ICloudDatabase? Database;
+
+    /// <summary>The root segment of every record path, as the server names it.</summary>
+    public string RootSegment = "players";
+
+    public bool IsReady;
+    public int SavesConfirmed;
+    public bool LastSaveFailed;
+    public bool DeletingGuest;
+
+    public bool isSysRunning;
+    public bool isSysCanUpdateData = true;
+
+    public bool isGoogle;
+    public bool isFacebook;
+    public string mName = "";
+    public string mUrlGoogle = "";
+    public string mUrlFacebook = "";
+    public bool AutoGuest;
+    public string AutoProvider = "";
+
+    /// <summary>The passage leads back to the own farm.</summary>
+    public bool isBack;
+
+    /// <summary>How pictures are fetched; the HTTP one when none is set.</summary>
+    public IPictureDownloader? Downloader;
+}

@@ -1,0 +1,55 @@
+using Farmstead.Game.World.Art;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// The one place the game's parts are linked: each link of the host's services is set here to the part that
+/// answers it. A link looks its part up when it is used, so it answers as soon as that part exists and does
+/// nothing while it does not.
+/// </summary>
+public static class GameComposition
+{
+    /// <summary>The services of <paramref name="host"/>, linked (once; later calls change nothing).</summary>
+    public static GameServices Compose(EngineHost host)
+    {
+        var services = GameServices.Of(host);
+        if (host.Services.Find<Linked>() != null) return services;
+        host.Services.Set(new Linked());
+        Link(services);
+        return services;
+    }
+
+    private sealed class Linked;
+
+    private static void Link(GameServices s)
+    {
+        // The framework core sees the data hub, the cloud save and the backend through the hub.
+        s.Framework.Links = new GameDataLinks();
+        QuillDialogManager.ExitSave = new CloudOrHubExitSave();
+
+        var world = s.WorldLinks;
+        world.DialogBlocksFarm = () => s.Dialogs is { } dialogs && !dialogs.isReady();
+        world.MoveWidgetShown = () => GameUIManager.Instance != null ? GameUIManager.IsShowUiMove : UIMove.IsShowing;
+        world.TouchCount = () => s.Host.Input.TouchCount;
+        world.ReopenBuildShop = () => s.Dialogs?.mmmShow(DialogType.UiShop, true);
+        // Placements pay and earn through the currency service, so the counters and level-up follow them.
+        world.CoinChanger = amount => CoinManager.AddCoin(amount);
+        world.ExpGranter = (amount, from) => CoinManager.AddExp(amount, from);
+        world.TileSource = GroundArt.GridTile;
+
+        var dialogs = s.DialogLinks;
+        dialogs.StopCamera = () => CameraManager.mIns?.mmmCameraMoveStop();
+        dialogs.IsCameraHeld = () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
+
+        var data = s.DataLinks;
+        data.CloudSave = record => { if (s.CloudDatabase != null) QuillFireBase.SaveRecord(record); };
+        data.BackendSyncUserData = () => { if (s.Backend != null) HalvekServerBase.PlainSync(); };
+        data.BackendNewData = () => { if (s.Backend != null) HalvekServerBase.mmmCallNewData(); };
+        data.VisitStarting = FarmVisit.OnVisitStarting;
+        data.HideAllDialogs = () => s.Dialogs?.mmmmAllDialogHiddenNow();
+        data.FriendList = () => s.Backend?.FriendGifts() ?? Array.Empty<(int, int)>();
+
+        // The backend's configuration sets the advert service's delays.
+        s.OnlineLinks.AdvertDelays = (full, rewarded) => QuillAdmob.instance?.mmmDelaysSet(full, rewarded);
+    }
+}

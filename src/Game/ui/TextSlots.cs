@@ -1,0 +1,55 @@
+using Farmstead.Engine.Platform;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>
+/// The fixed-width widgets whose texts are checked against every language: the buttons, tabs, round farm
+/// buttons, title ribbons, the pet-food tag, the sign-in and error screens' buttons and ribbons, and the toast.
+/// Widths are the widget's width less its label's padding, from the same constants the widgets are built with;
+/// sizes are the smallest a best-fitting label goes to (a longer text would overflow), or the fixed size of one
+/// that does not shrink. Texts that wrap over several lines (dialog bodies, descriptions) are not listed.
+/// </summary>
+public static class TextSlots
+{
+    /// <summary>The narrowest window the toast is checked for, in screen pixels.</summary>
+    public const float NarrowestScreen = 1280;
+
+    /// <summary>The keys the game's code shows as a toast.</summary>
+    public static IReadOnlyList<string> ToastKeys { get; } = new[]
+    {
+        "toastCif", "toastCiso", "toastNec", "toastNectb", "toastNectp", "toastNed", "toastNeftf", "toastNei", "toastNem", "toastNepm",
+        "toastNes", "toastPaas", "toastPcto", "toastPotpm", "toastPvna", "toastTwif", "textToastShipdoing", "ects", "ufpta",
+    };
+
+    public static IReadOnlyList<TextSlot> All { get; } = new[]
+    {
+        new TextSlot("button", UiStyle.ButtonSize.X - 32, 20, true,
+            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2" }),
+        new TextSlot("small button", UiStyle.SmallButtonSize.X - 32, 20, true, new[] { "textBuy" }),
+        new TextSlot("requirement's find button", 128 - 32, 20, true, new[] { "textFind" }),
+        new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
+            new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell" }),
+        new TextSlot("tab", UiStyle.TabSize.X - 24, 18, true, new[] { "textTabCrops", "textTabGoods", "textTabAnimals" }),
+        new TextSlot("title ribbon", 560 - 48, 30, true,
+            new[] { "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop" }),
+        new TextSlot("pet-food tag", 84, 12, true, new[] { "textPetFood" }),
+        new TextSlot("guest button", 640 - 40, 42, true, new[] { "textPlayGuest" }),
+        // The provider's round mark sits at the button's left end; the centred text keeps clear of it on both sides.
+        new TextSlot("provider button", 640 - 2 * 100, 40, true, new[] { "textSignInGoogle", "textSignInFacebook" }),
+        new TextSlot("error panel button", 360 - 20, 46, true, new[] { "textRetry", "textHome" }),
+        new TextSlot("visit bar button", 240 - 20, 40, true, new[] { "textHome" }),
+        new TextSlot("provider dialog button", 300 - 20, 40, true, new[] { "textCancel", "textSignIn", "textSigningIn" }),
+        new TextSlot("provider dialog caption", 240, 36, true, new[] { "textName", "textPassword" }),
+        new TextSlot("sign-in ribbon", 560 - 40, 54, true, new[] { "textWelcome" }),
+        new TextSlot("error ribbon", 440 - 40, 54, true, new[] { "textOops" }),
+        new TextSlot("free-gem ribbon", UiStyle.RoundButtonSize * 0.95f - 16, UiStyle.SmallSize, true, new[] { "textFree" }),
+        // The desktop's stand-in advert: its card's lines and close button (the tag grows with its word).
+        new TextSlot("advert title", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.TitleTextSize, true, new[] { "adTitle" }),
+        new TextSlot("advert line", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.BodyTextSize, true, new[] { "adBody" }),
+        new TextSlot("advert countdown line", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.StatusTextSize, true,
+            new[] { "adRewardIn", "adRewardEarned", "adEndsIn", "adCanClose" }),
+        new TextSlot("advert close button", LocalAdvertOverlay.CloseWidth - 32, LocalAdvertOverlay.CloseTextSize, true, new[] { "adClose" }),
+        new TextSlot("toast", NarrowestScreen - 56, 28, false, ToastKeys, Spacing: 1),
+        new TextSlot("level toast", NarrowestScreen - 56, 28, false, new[] { "textUnlocklevel" }, Spacing: 1, Suffix: " 999"),
+    };
+}

@@ -1,0 +1,31 @@
+using Farmstead.Engine.Drawing;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>The interface's shared state for one host: the fonts, the frame rate asked for, the exit save, the suggestions panel's tap, a reward waiting to be claimed and the move panels made.</summary>
+public sealed class UiState
+{
+    public Font? RegularFont;
+    public Font? BoldFont;
+
+    /// <summary>The frame rate the game asked for last; −1 before it asked.</summary>
+    public int TargetFrameRate = -1;
+
+    /// <summary>The save made on the way out, wrapped so rewards still in flight are credited first.</summary>
+    public FlushingExitSave ExitSave = new(new QueuedExitSave());
+
+    /// <summary>The suggestions panel is filled and showing.</summary>
+    public bool isSuggestionsShow;
+
+    /// <summary>The kind of the object the suggestions panel was opened for.</summary>
+    public ObjectMouseDown suggestionsKind;
+
+    /// <summary>The tap the suggestions panel was opened for.</summary>
+    public MessageObject? suggestionsTap;
+
+    /// <summary>A spent reward (a daily day, a ticket) shown but not claimed yet.</summary>
+    public List<PlayerItem>? unclaimedReward;
+
+    /// <summary>Every move panel made in this host.</summary>
+    public readonly List<UIMove> MovePanels = new();
+}

@@ -1,8 +1,0 @@
-namespace Farmstead.Game.World;
-
-/// <summary>What an effect shows: something put into a world object, or a harvest taken out.</summary>
-public enum TypePut
-{
-    PutIn = 0,
-    Collect = 1,
-}
