@@ -29,9 +29,9 @@ public sealed class BatchOrderTests
             ["a1", "b1", "a2"], 3
         },
         {
-            "a draw may pass groups it does not touch but stops at the first it does",
-            [("a1", 1, At(0, 0)), ("b1", 2, At(50, 0)), ("c1", 3, At(100, 0)), ("a2", 1, At(55, 5))],
-            ["a1", "b1", "a2", "c1"], 3
+            "a draw passes groups it does not touch but stops at the first it does",
+            [("a1", 1, At(0, 0)), ("b1", 2, At(50, 0)), ("c1", 3, At(100, 0)), ("a2", 1, At(55, 5)), ("c2", 3, At(200, 0))],
+            ["a1", "b1", "c1", "c2", "a2"], 4
         },
         {
             "a grown group blocks what overlaps any of its members",
