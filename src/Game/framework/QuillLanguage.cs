@@ -97,7 +97,7 @@ public class QuillLanguage : Component
         {
             var english = EngineHost.Current?.Content.LoadText(mPathLoads + BaseLanguage);
             if (english == null) Log.Warning("Language file not found: " + BaseLanguage);
-            else mmmParse(english, mLanguage);
+            else Parse(english, mLanguage);
         }
         mmmLanguageChange(code);
     }
@@ -112,12 +112,12 @@ public class QuillLanguage : Component
             Log.Warning("Language file not found: " + code);
             return;
         }
-        mmmParse(text, mLanguage);
+        Parse(text, mLanguage);
         LoadLocalizedText();
     }
 
     /// <summary>Reads "key=text" lines into the table; a line without exactly one "=" is skipped, a repeated key replaces the text.</summary>
-    internal static void mmmParse(string text, Dictionary<string, string> table)
+    internal static void Parse(string text, Dictionary<string, string> table)
     {
         foreach (var line in text.Split('\n'))
         {

@@ -152,7 +152,7 @@ public sealed class FriendsClient
                 // The friend list's profiles come wrapped once more as a quoted string.
                 var profile = QuillSystem.mmmJsonConvert<QuillUserInfo>(QuillSystem.mmmJsonStringGet(item.custom_data ?? ""));
                 if (profile == null) continue;
-                profile.mmmProfileCheck();
+                profile.CheckProfile();
                 arrHVFriendDataUser.Add(new HVFriendDataUser
                 {
                     id = item.id ?? "",

@@ -55,7 +55,7 @@ public static class FarmArtSet
         foreach (var row in shop.arrShopDataAssetItem)
         {
             if (row == null) continue;
-            var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
+            var kind = GameData.PrefabAsset?.FindPrefab(row.name)?.template;
             if (kind == BuildingPrefab.Factory || (kind == null && row.typeShop == TypeShop.Factories)) names.Add(row.name);
         }
         return names;

@@ -66,7 +66,7 @@ public class HubPlace : Component
         hub.mVisiting.Rect().OffsetMin = new Vector2(40, 0);
         hub.mVisiting.Rect().OffsetMax = new Vector2(-300, 0);
         var size = new Vector2(240, 90);
-        var back = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textHome"), UiStyle.Orange, UiStyle.OrangeDark, size, "Home", FarmVisit.mmmBackHome, 40);
+        var back = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textHome"), UiStyle.Orange, UiStyle.OrangeDark, size, "Home", FarmVisit.ReturnHome, 40);
         back.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), size, new Vector2(1, 0.5f));
         hub.mVisitorBar = bar.GameObject;
         hub.Refresh();

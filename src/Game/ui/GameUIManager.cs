@@ -109,11 +109,11 @@ public partial class GameUIManager : Component
     private static VexaGameConfig Config => GameData.GameConfig ?? new VexaGameConfig();
 
     /// <summary>True when the player has reached <paramref name="level"/>; otherwise the lock toast shows.</summary>
-    public static bool mmmLevelGate(int level)
+    public static bool LevelGate(int level)
     {
         if (Level >= level) return true;
         // The text is made here from its translation, so it goes to the toast as it is, not as a key.
-        QuillToast.mIns?.mmmToastShowText(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        QuillToast.mIns?.ShowText(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
         return false;
     }
 

@@ -17,8 +17,8 @@ public sealed class ObjectTapRouter
         {
             [ObjectMouseDown.Silo] = new(outsideTutorial, OpenStore),
             [ObjectMouseDown.Storage] = new(outsideTutorial, OpenStore),
-            [ObjectMouseDown.MainHouse] = new(_ => !IsTutorial && GameUIManager.mmmLevelGate(Config.LevelUnlockAchie), _ => Show(DialogType.UIAchievement)),
-            [ObjectMouseDown.Market] = new(_ => GameUIManager.mmmLevelGate(Config.LevelUnlockMarket), OpenMarket),
+            [ObjectMouseDown.MainHouse] = new(_ => !IsTutorial && GameUIManager.LevelGate(Config.LevelUnlockAchie), _ => Show(DialogType.UIAchievement)),
+            [ObjectMouseDown.Market] = new(_ => GameUIManager.LevelGate(Config.LevelUnlockMarket), OpenMarket),
             [ObjectMouseDown.Orders] = new(_ => !IsTutorial || (GameData.Tutorial!.stepTutorial == 9 && GameData.Tutorial.stepTutorialCurrent == 0), _ => Show(DialogType.UiOrder)),
             [ObjectMouseDown.Crops] = new(always, OpenGrowing),
             [ObjectMouseDown.Garbage] = new(always, OpenGrowing),
@@ -27,8 +27,8 @@ public sealed class ObjectTapRouter
             [ObjectMouseDown.Cage] = new(always, OpenCage),
             [ObjectMouseDown.Factory] = new(always, OpenFactory),
             [ObjectMouseDown.Gift] = new(always, _ => GameServices.Current.HubLinks.OnlineGiftTap()),
-            [ObjectMouseDown.Harbor] = new(_ => GameUIManager.mmmLevelGate(Config.LevelUnlockOrderHarbor), _ => Show(DialogType.UiHarbor)),
-            [ObjectMouseDown.GoldMine] = new(_ => GameUIManager.mmmLevelGate(Config.LevelUnlockGoldMine), OpenGoldMine),
+            [ObjectMouseDown.Harbor] = new(_ => GameUIManager.LevelGate(Config.LevelUnlockOrderHarbor), _ => Show(DialogType.UiHarbor)),
+            [ObjectMouseDown.GoldMine] = new(_ => GameUIManager.LevelGate(Config.LevelUnlockGoldMine), OpenGoldMine),
         };
     }
 
