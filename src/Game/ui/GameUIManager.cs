@@ -55,7 +55,7 @@ public partial class GameUIManager : Component
     {
         On(EventID.OnClickObject, OnClickObjectHanlde);
         On(EventID.OnShowPopupUpgrade, OnShowPopupUpgrade);
-        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp));
+        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp, new LevelUpArgs(Level)));
         On(EventID.OnShowUIMove, OnShowUIMove);
         On(EventID.OnNotEnought, OnNotEnoughtHanlde);
         On(EventID.OnShowShopDiamond, _ => Show(DialogType.UIShopGem));
