@@ -16,5 +16,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
         yield return new DialogDataPath(DialogType.UiSuggestions, UiSuggestions.Template);
         yield return new DialogDataPath(DialogType.UiLevelUp, UiLevelUp.Template);
+        yield return new DialogDataPath(DialogType.UIAchievement, UIAchievement.Template);
     }
 }

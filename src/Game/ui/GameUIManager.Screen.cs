@@ -74,6 +74,7 @@ public partial class GameUIManager
         hub.mBtnSetting = Round(screenGo.Transform, "nails", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
         hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
+        BuildRewardButtons(hub, screenGo);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
         hub.notiSpin = BadgeOn(hub.mBtnSpin);
         var adsFree = QuillAdsFree.Build(screenGo.Transform);
@@ -83,6 +84,40 @@ public partial class GameUIManager
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
         screenGo.SetActive(true);
         return hub;
+    }
+
+    /// <summary>
+    /// The right-hand column under the settings: the achievements (shown while one is ready, with the count on its
+    /// badge); and the achievement tracker with its video hint.
+    /// </summary>
+    private static void BuildRewardButtons(GameUIManager hub, GameObject screenGo)
+    {
+        hub.mHomeBtn = Round(screenGo.Transform, "wreath", "textAchievement", new Vector2(-40, -500), new Vector2(1, 1), hub.mmmUIAchievementShow).GameObject;
+        hub.notiBtnHome = CountBadgeOn(hub.mHomeBtn);
+        var tracker = screenGo.AddComponent<AchievementManager>();
+        var hint = UiKit.Icon(hub.mHomeBtn.Transform, ItemIcons.Get("time_fast"), new Vector2(56, 56), "WatchVideo");
+        hint.GameObject.Place(new Vector2(0, 1), new Vector2(-4, 4), new Vector2(56, 56), new Vector2(0, 1));
+        hint.GameObject.SetActive(false);
+        tracker.watchVideo = hint.GameObject;
+        hub.mHomeBtn.SetActive(false);
+    }
+
+    /// <summary>A badge with a number: the badge's second child is the count's text.</summary>
+    private static GameObject CountBadgeOn(GameObject button)
+    {
+        var badge = BadgeOn(button);
+        UIObject.Create("Pad", badge.Transform);
+        var count = UiKit.Text(badge.Transform, "0", UiStyle.SmallSize, UiStyle.White, bold: true, name: "Count");
+        count.Wrap = false;
+        return badge;
+    }
+
+    /// <summary>Writes <paramref name="count"/> on a badge made by <see cref="CountBadgeOn"/>.</summary>
+    private static void SetBadgeCount(GameObject? badge, int count)
+    {
+        if (badge == null || badge.Transform.ChildCount < 2) return;
+        var label = badge.Transform.GetChild(1).GameObject.GetComponent<Label>();
+        if (label != null) label.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static QuillItemManagerHeader Header(GameObject host, GameObject scale, Label? text, GameItemType type)
