@@ -17,5 +17,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiSuggestions, UiSuggestions.Template);
         yield return new DialogDataPath(DialogType.UiLevelUp, UiLevelUp.Template);
         yield return new DialogDataPath(DialogType.UIAchievement, UIAchievement.Template);
+        yield return new DialogDataPath(DialogType.UIDailuReward, UIDailuReward.Template);
     }
 }

@@ -74,6 +74,8 @@ public partial class GameUIManager
         hub.mBtnSetting = Round(screenGo.Transform, "nails", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
         hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
+        var dailyTime = TimeTag(hub.mDailyBtn.Transform);
+        hub.mDailyBtn.AddComponent<UIDailyBtn>().txtTime = dailyTime;
         BuildRewardButtons(hub, screenGo);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
         hub.notiSpin = BadgeOn(hub.mBtnSpin);
@@ -100,6 +102,17 @@ public partial class GameUIManager
         hint.GameObject.SetActive(false);
         tracker.watchVideo = hint.GameObject;
         hub.mHomeBtn.SetActive(false);
+    }
+
+    /// <summary>A small dark tag under a round button for a countdown; returns its text (the tag is the text's parent).</summary>
+    private static Label TimeTag(Transform button)
+    {
+        var tag = UIBuilder.Panel(button, UiStyle.Pill, 18, "Time");
+        tag.RaycastTarget = false;
+        tag.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, -44), new Vector2(190, 40), new Vector2(0.5f, 1));
+        var text = UiKit.Text(tag.Transform, "", UiStyle.SmallSize, UiStyle.White, bold: true, name: "Text");
+        text.Wrap = false;
+        return text;
     }
 
     /// <summary>A badge with a number: the badge's second child is the count's text.</summary>
