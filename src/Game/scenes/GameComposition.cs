@@ -42,6 +42,7 @@ public static class GameComposition
         dialogs.IsCameraHeld = () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
 
         var hub = s.HubLinks;
+        hub.OnlineGiftTap = () => UIOnlineGift.instance?.BtnOnlineGift();
         hub.DailyGift = UIDailuReward.isNewDayGift;
 
         var data = s.DataLinks;

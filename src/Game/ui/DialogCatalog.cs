@@ -18,5 +18,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiLevelUp, UiLevelUp.Template);
         yield return new DialogDataPath(DialogType.UIAchievement, UIAchievement.Template);
         yield return new DialogDataPath(DialogType.UIDailuReward, UIDailuReward.Template);
+        yield return new DialogDataPath(DialogType.UIOnlineGiftDialog, UIOnlineGiftDialog.Template);
     }
 }

@@ -88,12 +88,23 @@ public partial class GameUIManager
         return hub;
     }
 
+    public Button? mBtnOnlineGift;
+
     /// <summary>
-    /// The right-hand column under the settings: the achievements (shown while one is ready, with the count on its
-    /// badge); and the achievement tracker with its video hint.
+    /// The right-hand column under the settings: the online gift with its countdown, the achievements (shown while
+    /// one is ready, with the count on its badge); and the achievement tracker with its video hint.
     /// </summary>
     private static void BuildRewardButtons(GameUIManager hub, GameObject screenGo)
     {
+        var gift = Round(screenGo.Transform, "time_fast", "textGift", new Vector2(-40, -290), new Vector2(1, 1), () => UIOnlineGift.instance?.BtnOnlineGift());
+        hub.mBtnOnlineGift = gift;
+        var widget = gift.GameObject.AddComponent<UIOnlineGift>();
+        widget.mTextTime = TimeTag(gift.Transform);
+        widget.mTimeRegion = widget.mTextTime.Transform.Parent!.GameObject;
+        var marker = UiKit.Icon(gift.Transform, ItemIcons.Get(GameItemType.Gold), new Vector2(56, 56), "GiftGold");
+        marker.GameObject.Place(new Vector2(0, 1), new Vector2(-4, 4), new Vector2(56, 56), new Vector2(0, 1));
+        marker.AddComponent<UIGiftGold>();
+
         hub.mHomeBtn = Round(screenGo.Transform, "wreath", "textAchievement", new Vector2(-40, -500), new Vector2(1, 1), hub.mmmUIAchievementShow).GameObject;
         hub.notiBtnHome = CountBadgeOn(hub.mHomeBtn);
         var tracker = screenGo.AddComponent<AchievementManager>();
