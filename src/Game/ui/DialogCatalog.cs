@@ -19,5 +19,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIAchievement, UIAchievement.Template);
         yield return new DialogDataPath(DialogType.UIDailuReward, UIDailuReward.Template);
         yield return new DialogDataPath(DialogType.UIOnlineGiftDialog, UIOnlineGiftDialog.Template);
+        yield return new DialogDataPath(DialogType.UIInventory, UIInventory.Template);
+        yield return new DialogDataPath(DialogType.UiGiftMain, UiGiftMain.Template);
     }
 }

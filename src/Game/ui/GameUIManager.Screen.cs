@@ -88,11 +88,12 @@ public partial class GameUIManager
         return hub;
     }
 
+    public Button? mBtnInventory;
     public Button? mBtnOnlineGift;
 
     /// <summary>
     /// The right-hand column under the settings: the online gift with its countdown, the achievements (shown while
-    /// one is ready, with the count on its badge); and the achievement tracker with its video hint.
+    /// one is ready, with the count on its badge) and the inventory; and the achievement tracker with its video hint.
     /// </summary>
     private static void BuildRewardButtons(GameUIManager hub, GameObject screenGo)
     {
@@ -113,6 +114,8 @@ public partial class GameUIManager
         hint.GameObject.SetActive(false);
         tracker.watchVideo = hint.GameObject;
         hub.mHomeBtn.SetActive(false);
+
+        hub.mBtnInventory = Round(screenGo.Transform, "storage", "textInventory", new Vector2(-40, -670), new Vector2(1, 1), hub.mmmUIInventory);
     }
 
     /// <summary>A small dark tag under a round button for a countdown; returns its text (the tag is the text's parent).</summary>
