@@ -50,11 +50,14 @@ public class UIAchievement : QuillDialog
     private static void Build(UIAchievement dialog, DialogFrame frame)
     {
         frame.Close.OnClick.SetListener(dialog.Hide);
-        var count = UiKit.Text(frame.Body, "0", UiStyle.CaptionSize, UiStyle.InkSoft, bold: true, alignment: TextAnchor.MiddleRight, name: "Count");
-        count.GameObject.Place(new Vector2(1, 1), new Vector2(0, 10), new Vector2(200, 40), new Vector2(1, 0));
-        dialog.txtCount = count;
+        // How many achievements there are, on a small wooden tag above the list's left corner.
+        var tag = UIBuilder.Panel(frame.Body, UiStyle.Wood, 20, "Count");
+        tag.RaycastTarget = false;
+        tag.GameObject.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(90, 44), new Vector2(0, 1));
+        dialog.txtCount = UiKit.Text(tag.Transform, "0", UiStyle.CaptionSize, UiStyle.White, bold: true, name: "Text");
         var well = UiKit.Well(frame.Body, "List");
         well.Rect().Stretch();
+        well.Rect().OffsetMax = new Vector2(0, -56);
         var scroll = UiKit.ScrollList(well.Transform);
         scroll.Rect().OffsetMin = new Vector2(14, 14);
         scroll.Rect().OffsetMax = new Vector2(-14, -14);

@@ -18,6 +18,9 @@ public class UIDailyRewardItem : Component
 
     public static readonly Vector2 CardSize = new(300, 330);
 
+    /// <summary>The width the rewards of a day share.</summary>
+    public const float RewardsWidth = 276;
+
     /// <summary>Draws the title and the rewards of its day.</summary>
     public void Fill()
     {
@@ -58,10 +61,30 @@ public class UIDailyRewardItem : Component
     {
         if (mImgBG != null)
         {
-            mImgBG.Color = on ? UiStyle.Glow : UiStyle.Grey;
+            // Claimable days glow with an orange edge; claimed ones are plain and ticked; days to come are grey.
+            mImgBG.Color = !on ? UiStyle.Grey : done ? UiStyle.CardFill : UiStyle.Glow;
             mImgBG.BorderColor = on && !done ? UiStyle.Orange : UiStyle.CardEdge;
+            mImgBG.BorderWidth = on && !done ? UiStyle.CardBorder + 3 : UiStyle.CardBorder;
         }
         mGO_Done?.SetActive(done);
+    }
+
+    /// <summary>A reward cell of <paramref name="width"/>: the item's picture over its amount.</summary>
+    private static UIItem Cell(Transform parent, float width)
+    {
+        var height = width >= UIItem.CellSize.X ? UIItem.CellSize.Y : width * 1.25f;
+        var card = UiKit.Card(parent, new Vector2(width, height), "UIItem");
+        var element = card.GameObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = width;
+        element.PreferredHeight = height;
+        var cell = card.GameObject.AddComponent<UIItem>();
+        var side = width * 0.68f;
+        cell.mImg = UiKit.Icon(card.Transform, null, new Vector2(side, side));
+        cell.mImg.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -width * 0.08f), new Vector2(side, side), new Vector2(0.5f, 1));
+        var textSize = Math.Min(UiStyle.HeadingSize, width * 0.24f);
+        cell.mText = UiKit.Text(card.Transform, "0", textSize, UiStyle.Ink, bold: true, name: "Amount");
+        cell.mText.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, width * 0.04f), new Vector2(width, textSize * 1.4f), new Vector2(0.5f, 0));
+        return cell;
     }
 
     public static UIDailyRewardItem Build(Transform parent, int index, List<PlayerItem> rewards)
@@ -77,19 +100,13 @@ public class UIDailyRewardItem : Component
         item.mTextTitle = UiKit.Text(card.Transform, "", UiStyle.BodySize, UiStyle.Ink, bold: true, name: "Title");
         item.mTextTitle.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(280, 54), new Vector2(0.5f, 1));
         var rows = UIObject.Create("Rewards", card.Transform);
-        rows.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(290, 240), new Vector2(0.5f, 0));
+        rows.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(RewardsWidth, 240), new Vector2(0.5f, 0));
         var line = rows.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = UiStyle.GapSmall;
         line.ChildAlignment = TextAnchor.MiddleCenter;
-        foreach (var _ in rewards)
-        {
-            var cell = UIItem.Build(rows.Transform);
-            var scale = rewards.Count > 1 ? 0.7f : 1f;
-            cell.Transform.LocalScale = new Vector3(scale, scale, 1);
-            var cellElement = cell.GetComponent<LayoutElement>()!;
-            cellElement.PreferredWidth = UIItem.CellSize.X * scale;
-            item.arrUIItem.Add(cell);
-        }
+        // One cell per reward, narrower the more the day holds, so they fit side by side on the card.
+        var width = rewards.Count <= 1 ? UIItem.CellSize.X : (RewardsWidth - UiStyle.GapSmall * (rewards.Count - 1)) / rewards.Count;
+        foreach (var _ in rewards) item.arrUIItem.Add(Cell(rows.Transform, width));
         var done = UIObject.Create("Done", card.Transform);
         done.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(120, 120));
         var mark = done.AddComponent<Image>();

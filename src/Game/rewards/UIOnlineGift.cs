@@ -79,8 +79,9 @@ public class UIOnlineGift : Component
             {
                 mStatus = 1;
                 mTimeRegion?.SetActive(true);
-                marker?.GameObject.SetActive(true);
             }
+            // Kept in step every tick: the marker hides itself when it starts, which may come after this widget's first tick.
+            if (marker != null && !marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
             if (mTextTime != null) mTextTime.Text = QuillSystem.mmmTimeDayDisplay(TimeSpan.FromSeconds(gift.mTimeEnd - QuillSystem.mTimeSystem));
         }
         else if (mStatus != 2)

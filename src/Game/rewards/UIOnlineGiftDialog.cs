@@ -20,7 +20,7 @@ public class UIOnlineGiftDialog : QuillDialog
 
     public UIOnlineGiftDialog() => _update1S = Update1S;
 
-    public static readonly Template Template = UiKit.DialogTemplate<UIOnlineGiftDialog>(DialogType.UIOnlineGiftDialog, "textOnlineGift", new Vector2(1000, 640), Build);
+    public static readonly Template Template = UiKit.DialogTemplate<UIOnlineGiftDialog>(DialogType.UIOnlineGiftDialog, "textOnlineGift", new Vector2(1000, 560), Build);
 
     /// <summary>Opens the dialog at once with the gift to offer.</summary>
     public static void mmmShow(List<PlayerItem> playerItemsX) =>

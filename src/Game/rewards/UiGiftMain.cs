@@ -40,8 +40,9 @@ public class UiGiftMain : QuillDialog
         coinReward = Coins;
         if (icon != null)
         {
+            // The atlas keeps small copies of the pictures: the coin is drawn at the size of its place.
             icon.Sprite = spCoinSmall;
-            if (spCoinSmall != null) icon.SetNativeSize();
+            icon.Color = spCoinSmall != null ? UiStyle.White : Color.Clear;
         }
         if (txtCoin != null) txtCoin.Text = "+" + coinReward.ToString(CultureInfo.InvariantCulture);
     }

@@ -106,16 +106,21 @@ public partial class GameUIManager
         marker.GameObject.Place(new Vector2(0, 1), new Vector2(-4, 4), new Vector2(56, 56), new Vector2(0, 1));
         marker.AddComponent<UIGiftGold>();
 
-        hub.mHomeBtn = Round(screenGo.Transform, "wreath", "textAchievement", new Vector2(-40, -500), new Vector2(1, 1), hub.mmmUIAchievementShow).GameObject;
+        hub.mHomeBtn = Round(screenGo.Transform, "wreath", "textAchievement", new Vector2(-40, -530), new Vector2(1, 1), hub.mmmUIAchievementShow).GameObject;
         hub.notiBtnHome = CountBadgeOn(hub.mHomeBtn);
         var tracker = screenGo.AddComponent<AchievementManager>();
-        var hint = UiKit.Icon(hub.mHomeBtn.Transform, ItemIcons.Get("time_fast"), new Vector2(56, 56), "WatchVideo");
-        hint.GameObject.Place(new Vector2(0, 1), new Vector2(-4, 4), new Vector2(56, 56), new Vector2(0, 1));
+        // The video hint: a small blue "Ad" tag on the button's corner.
+        var hint = UIBuilder.Panel(hub.mHomeBtn.Transform, UiStyle.Blue, 18, "WatchVideo");
+        hint.BorderColor = UiStyle.White;
+        hint.BorderWidth = 4;
+        hint.RaycastTarget = false;
+        hint.GameObject.Place(new Vector2(0, 1), new Vector2(-6, 6), new Vector2(64, 40), new Vector2(0, 1));
+        UiKit.Text(hint.Transform, QuillLanguage.Translate("adTag"), UiStyle.SmallSize, UiStyle.White, bold: true).Wrap = false;
         hint.GameObject.SetActive(false);
         tracker.watchVideo = hint.GameObject;
         hub.mHomeBtn.SetActive(false);
 
-        hub.mBtnInventory = Round(screenGo.Transform, "storage", "textInventory", new Vector2(-40, -670), new Vector2(1, 1), hub.mmmUIInventory);
+        hub.mBtnInventory = Round(screenGo.Transform, "storage", "textInventory", new Vector2(-40, -700), new Vector2(1, 1), hub.mmmUIInventory);
     }
 
     /// <summary>A small dark tag under a round button for a countdown; returns its text (the tag is the text's parent).</summary>
