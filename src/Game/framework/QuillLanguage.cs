@@ -69,7 +69,15 @@ public class QuillLanguage : Component
     public string GetTranslation(string key)
     {
         if (key == null) return "";
-        if (mLanguage.TryGetValue(key.Trim().ToLowerInvariant(), out var text)) return text;
+        // Screens ask for their texts over and over: the key is lower-cased on the stack, not into a new string.
+        var trimmed = key.AsSpan().Trim();
+        if (trimmed.Length <= 128 && mLanguage.TryGetAlternateLookup<ReadOnlySpan<char>>(out var byChars))
+        {
+            Span<char> lower = stackalloc char[trimmed.Length];
+            trimmed.ToLowerInvariant(lower);
+            if (byChars.TryGetValue(lower, out var found)) return found;
+        }
+        else if (mLanguage.TryGetValue(key.Trim().ToLowerInvariant(), out var text)) return text;
         Log.Warning("Translation not found for key: " + key);
         return key;
     }

@@ -96,14 +96,29 @@ public partial class GameUIManager
     /// <summary>Which heads-up buttons and badges show; during the tutorial the farm's own buttons are hidden.</summary>
     public void mmmCheckUpdate()
     {
+        // Runs a few times a second: the buttons are set one by one rather than through a new array each time.
         if (IsTutorial)
         {
-            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend })
-                go?.SetActive(false);
+            mCarOrderBtn?.SetActive(false);
+            mHomeBtn?.SetActive(false);
+            mShipBtn?.SetActive(false);
+            mDailyBtn?.SetActive(false);
+            mBtnBuy?.SetActive(false);
+            mBtnSell?.SetActive(false);
+            mBtnMineral?.SetActive(false);
+            notiDaily?.SetActive(false);
+            notiBtnHome?.SetActive(false);
+            mBtnSpin?.SetActive(false);
+            mBtnRanking?.SetActive(false);
+            mBtnHighscore?.SetActive(false);
+            notiFriend?.SetActive(false);
             return;
         }
         var player = GameData.mPlayer();
-        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore }) go?.SetActive(true);
+        mBtnRanking?.SetActive(true);
+        mBtnSpin?.SetActive(true);
+        mDailyBtn?.SetActive(true);
+        mBtnHighscore?.SetActive(true);
         notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
         notiFriend?.SetActive(FriendData.isNotice());
         notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
