@@ -169,4 +169,21 @@ public sealed class LevelUpTests : RewardsHostTest
         Assert.Equal(1, Backend.SilentAudio.Played.Count(p => p == "Sounds/sfxLevelUp"));
         Assert.Equal(1, Backend.SilentAudio.Played.Count(p => p == "Sounds/firework"));
     }
+
+    [Fact]
+    public void The_harbor_board_is_filled_once_at_its_level_even_when_the_stack_brings_the_dialog_back()
+    {
+        var harbor = GameData.OrderHarborAsset!;
+        harbor.list.Clear();
+        var dialog = LevelUp((GameData.GameConfig ?? new VexaGameConfig()).LevelUnlockOrderHarbor);
+        Assert.Equal(harbor.maxOrderHarbor, harbor.list.Count);
+
+        harbor.list.RemoveAt(0);
+        UINotice.mmmShow("Question", "", "textYes", null, "", null);
+        Wait(1.2f);
+        ((UINotice)Manager.mDialogShowing!).mmmBtnYes();
+        Wait(1.2f);
+        Assert.Same(dialog, Manager.mDialogShowing);
+        Assert.Equal(harbor.maxOrderHarbor - 1, harbor.list.Count);
+    }
 }
