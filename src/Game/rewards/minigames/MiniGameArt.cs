@@ -79,6 +79,16 @@ public static class MiniGameArt
         p.RoundRect(new Vector2(-1.4f, 0.08f), new Vector2(1.4f, 0.36f), 0.14f, FarmArt.Shade(fill, 1.25f));
     });
 
+    /// <summary>A ring of golden rays, turned slowly behind a button.</summary>
+    public static Sprite Rays() => FarmArt.Picture("minigame_rays", new Vector2(-1f, -1f), new Vector2(1f, 1f), p =>
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * 30f;
+            p.Poly(FarmArt.Rgb(255, 214, 90, 210), Vector2.Zero, Clockwise(a - 7, 1f), Clockwise(a + 7, 1f));
+        }
+    });
+
     /// <summary>A lamp of a machine's frame, lit or dark.</summary>
     public static Sprite Lamp(bool lit) => FarmArt.Picture(lit ? "minigame_lamp_on" : "minigame_lamp_off", new Vector2(-0.2f, -0.2f), new Vector2(0.2f, 0.2f), p =>
     {
