@@ -16,5 +16,8 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
         yield return new DialogDataPath(DialogType.UiSuggestions, UiSuggestions.Template);
         yield return new DialogDataPath(DialogType.UISpin, UISpin.Template);
+        yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
+        yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
+        yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
     }
 }
