@@ -348,8 +348,7 @@ public class SlotsMachine : Component
         const int lamps = 20;
         for (var i = 0; i < lamps; i++)
         {
-            var a = i * 360f / lamps;
-            var at = new Vector2(MathF.Sin(a * MathF.PI / 180) * 330, MathF.Cos(a * MathF.PI / 180) * 240);
+            var at = Ridgewell.SlotsMachine1.LampPlace(i, lamps, new Vector2(660, 470));
             var lamp = UiKit.Icon(lightsGo.Transform, MiniGameArt.Lamp(false), new Vector2(34, 34), "Light" + i);
             lamp.GameObject.Place(new Vector2(0.5f, 0.5f), at, new Vector2(34, 34));
         }

@@ -82,7 +82,8 @@ public class SlotsMachine1 : Component
             for (var j = 0; j < reel.SpritesTransform.Count; j++)
             {
                 reel.SpritesTransform[j].LocalPosition = Home(j);
-                SetCell(reel.SpritesTransform[j], j % Math.Max(1, Sprites.Count));
+                // Each reel starts turned on by two symbols, so the reels do not spin in step showing rows of one symbol.
+                SetCell(reel.SpritesTransform[j], (j + 2 * i) % Math.Max(1, Sprites.Count));
             }
             reel.RotateTime = spinDurationTime + spinColumbAddTime * i;
             items[i] = reel;
@@ -335,7 +336,8 @@ public class SlotsMachine1 : Component
     {
         if (posTranform == null) return;
         ribbons = UIObject.Create("Ribbons", posTranform.Transform.Parent);
-        ribbons.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(520, 110));
+        // Over the top of the cabinet, clear of the reels.
+        ribbons.Place(new Vector2(0.5f, 1), new Vector2(-170, 30), new Vector2(520, 110), new Vector2(0.5f, 1));
         var board = UiKit.Card(ribbons.Transform, new Vector2(520, 110), "Board");
         board.Color = UiStyle.Orange;
         board.BorderColor = UiStyle.OrangeDark;
@@ -442,7 +444,8 @@ public class SlotsMachine1 : Component
         }
     }
 
-    private static Vector2 LampPlace(int i, int count, Vector2 size)
+    /// <summary>Where lamp i of count stands on a frame of the size, going round from the top-left corner.</summary>
+    public static Vector2 LampPlace(int i, int count, Vector2 size)
     {
         var perimeter = 2 * (size.X + size.Y);
         var d = perimeter * i / count;

@@ -325,22 +325,22 @@ public class Spin : QuillDialog
     {
         // The panel is its own veil, so its child 0 is the board.
         var panel = UIObject.CreateBlocker(parent, UiStyle.Dim, "PanelSucess").GameObject;
-        var board = UiKit.Card(panel.Transform, new Vector2(620, 420), "Board");
-        board.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 420));
+        var board = UiKit.Card(panel.Transform, new Vector2(620, 480), "Board");
+        board.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 480));
         UiKit.TitleRibbon(board.Transform, "textYouWon", 420);
         var fruit = UiKit.Icon(board.Transform, null, new Vector2(170, 170), "ImageFruits");
-        fruit.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(170, 170));
+        fruit.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(170, 170));
         fruit.Color = Color.White;
         var feed = UiKit.Icon(board.Transform, null, new Vector2(170, 170), "ImageFeed");
-        feed.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(170, 170));
+        feed.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(170, 170));
         feed.Color = Color.White;
         dialog.imageFruits = fruit.GameObject;
         dialog.imageFeed = feed.GameObject;
         var close = UiKit.PrimaryButton(board.Transform, "textOk", new Vector2(240, 84), "BtnClose");
-        close.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 84), new Vector2(0.5f, 0));
+        close.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(240, 84), new Vector2(0.5f, 0));
         close.OnClick.SetListener(dialog.HidePanelSucess);
         var textGo = UIObject.Create("Text", board.Transform);
-        textGo.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(560, 60));
+        textGo.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(560, 60));
         UiKit.Title(textGo.Transform, "", 44, UiStyle.Ink, name: "Label");
         panel.SetActive(false);
         return panel;
