@@ -65,7 +65,7 @@ public class MiniGameTestDirector : Component
                 }
                 break;
             case Game.CoinSlots:
-                hub.mmmCoinSlotsShow();
+                hub.ShowCoinSlots();
                 yield return new WaitForSecondsRealtime(0.8f);
                 if (QuillDialogManager.mIns?.mDialogShowing is not UICoinSlots { machine: { } coins }) yield break;
                 while (coins.dialog!.isBusy) yield return null;

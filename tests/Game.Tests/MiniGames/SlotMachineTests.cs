@@ -25,7 +25,7 @@ public sealed class SlotMachineTests : HubHostTest
     private SlotsMachine OpenCoins(int coins, long seed = 3)
     {
         Player.mmmItemSet(GameItemType.Gold, coins);
-        Hub.mmmCoinSlotsShow();
+        Hub.ShowCoinSlots();
         Wait(QuillDialog.BusySeconds + 0.1f);
         var host = Assert.IsType<UICoinSlots>(Manager.mDialogShowing);
         host.machine!.random = new GameRandom(seed);

@@ -20,6 +20,19 @@ public static class MiniGameArt
         FarmArt.Rgb(170, 104, 206), FarmArt.Rgb(255, 140, 66), FarmArt.Rgb(64, 196, 180), FarmArt.Rgb(240, 110, 160),
     };
 
+    /// <summary>Every mini-game picture the farm screen and its games draw, asked for so they go into the farm's atlas.</summary>
+    public static void TouchAll()
+    {
+        Rays();
+        Pointer();
+        ButtonFace(true);
+        ButtonFace(false);
+        Lamp(true);
+        Lamp(false);
+        Wheel(Spin.SectorStarts);
+        Wheel(UISpin.SectorStarts(UISpin.DefaultSectors().Select(s => s.Angle).ToList()));
+    }
+
     /// <summary>
     /// A wheel whose sector k spans, clockwise from the top, the angles <paramref name="starts"/>[k] to the next
     /// start (the last one back to the first across the top). A wheel turned anticlockwise by an angle thus shows

@@ -54,6 +54,9 @@ public class Spin : QuillDialog
         (SpinPrize.Fruit, 5), (SpinPrize.Nothing, 0), (SpinPrize.Gems, 5), (SpinPrize.Feed, 1),
     };
 
+    /// <summary>Where the painted sectors begin, clockwise from the top: sector k is centred near 360 - 45k.</summary>
+    public static readonly float[] SectorStarts = { 22, 67, 112, 157, 202, 247, 292, 337 };
+
     public static readonly Template Template = UiKit.DialogTemplate<Spin>(DialogType.UIVideoSpin, "textVideoWheel", new Vector2(1100, 800), Build);
 
     protected override void Start()
@@ -263,8 +266,7 @@ public class Spin : QuillDialog
         wheelGo.Place(new Vector2(0.5f, 0.5f), new Vector2(-180, -10), new Vector2(WheelSize, WheelSize));
         var wheel = wheelGo.AddComponent<Image>();
         wheel.RaycastTarget = false;
-        // Sectors begin, clockwise from the top, at 22, 67, ... degrees: sector k is centred near 360 - 45k.
-        wheel.Sprite = MiniGameArt.Wheel(new float[] { 22, 67, 112, 157, 202, 247, 292, 337 });
+        wheel.Sprite = MiniGameArt.Wheel(SectorStarts);
         dialog.spinRotation = UIObject.Rect(wheelGo);
         for (var k = 0; k < Sectors.Length; k++) BuildSector(dialog.spinRotation, k);
         var pointer = UiKit.Icon(frame.Body, MiniGameArt.Pointer(), new Vector2(90, 110), "Pointer");

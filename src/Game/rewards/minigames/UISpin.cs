@@ -207,14 +207,22 @@ public class UISpin : QuillDialog
         if (Idle) mmmDialogHidden(false);
     }
 
+    /// <summary>Where each sector begins, clockwise from the top: sector 0 at the last boundary, sector k at boundary k - 1.</summary>
+    public static List<float> SectorStarts(IReadOnlyList<float> bounds)
+    {
+        var n = bounds.Count;
+        var starts = new List<float>();
+        for (var k = 0; k < n; k++) starts.Add(k == 0 ? bounds[n - 1] : bounds[k - 1]);
+        return starts;
+    }
+
     /// <summary>Paints the sectors for the checked boundaries and sets each prize's picture and amount in its sector.</summary>
     private void DrawWheel()
     {
         if (mRT_Spin == null) return;
         var wheel = mRT_Spin.GameObject.GetComponent<Image>();
         var n = arrSpinAngle.Count;
-        var starts = new List<float>();
-        for (var k = 0; k < n; k++) starts.Add(k == 0 ? arrSpinAngle[n - 1] : arrSpinAngle[k - 1]);
+        var starts = SectorStarts(arrSpinAngle);
         if (wheel != null && n > 0) wheel.Sprite = MiniGameArt.Wheel(starts);
         mRT_Spin.RemoveAllChildren();
         arrImgIcon.Clear();
