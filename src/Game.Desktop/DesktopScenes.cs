@@ -16,6 +16,7 @@ public static class DesktopScenes
         FarmTestScenes.Register(host);
         AdvertTestScenes.Register(host);
         RewardTestScenes.Register(host);
+        MiniGameTestScenes.Register(host);
         DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -75,6 +75,7 @@ public static class FarmArtSet
             GroundArt.ShoreTile(v);
             NatureArt.Cliff(v);
         }
+        MiniGameArt.TouchAll();
         GroundArt.FreeCell();
         GroundArt.PreviewCell(true);
         GroundArt.PreviewCell(false);

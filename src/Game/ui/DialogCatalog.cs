@@ -21,5 +21,9 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIOnlineGiftDialog, UIOnlineGiftDialog.Template);
         yield return new DialogDataPath(DialogType.UIInventory, UIInventory.Template);
         yield return new DialogDataPath(DialogType.UiGiftMain, UiGiftMain.Template);
+        yield return new DialogDataPath(DialogType.UISpin, UISpin.Template);
+        yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
+        yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
+        yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
     }
 }

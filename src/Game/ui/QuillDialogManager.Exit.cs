@@ -43,6 +43,7 @@ public partial class QuillDialogManager
                 return;
             }
         }
+        else if (shown.isHoldingBack) return;
         else if (!shown.isBusy && shown.isHiddenForBack)
         {
             shown.mmmDialogHidden(false);
