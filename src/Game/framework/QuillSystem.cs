@@ -42,6 +42,7 @@ public partial class QuillSystem : Component
     public bool isSendDataServer;
 
     private Coroutine? _pendingAnchoring;
+    private IWindow? _window;
     private Action[] _scratch = Array.Empty<Action>();
 
     protected override void Awake()
@@ -53,6 +54,9 @@ public partial class QuillSystem : Component
         }
         GameServices.Current.Register(this);
         ComputeTouchBands(Screen.Width, Screen.Height);
+        // The bands follow the window: a resized or maximised window would otherwise ignore taps on the farm.
+        _window = EngineHost.Require().Backend.Window;
+        _window.Resized += ComputeTouchBands;
         mTimeUpdate = 1f;
         DontDestroyOnLoad(GameObject);
     }
@@ -60,6 +64,8 @@ public partial class QuillSystem : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
+        if (_window != null) _window.Resized -= ComputeTouchBands;
+        _window = null;
         var services = GameServices.Current;
         services.Unregister(this);
         services.Framework.ResetClock();
