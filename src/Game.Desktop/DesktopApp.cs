@@ -91,7 +91,7 @@ public static class DesktopApp
             server = Connect(options, starting);
             var serverUp = phases.Elapsed.TotalSeconds;
             GameScenes.Register(host);
-            DesktopScenes.Register(host, fonts);
+            DesktopScenes.Register(host, fonts.Regular, fonts.Bold);
             if (!host.Scenes.IsRegistered(options.Scene))
             {
                 errors.WriteLine($"No scene named '{options.Scene}'.");
