@@ -203,6 +203,8 @@ public static class DesktopApp
 
     private static void OpenLog(string dataDir)
     {
+        // Debug lines carry whole records; a developer tracing a fault asks for them, nobody else gets them.
+        Log.DebugEnabled = Environment.GetEnvironmentVariable("FARMSTEAD_LOG_DEBUG") == "1";
         try
         {
             Log.OpenFile(Path.Combine(dataDir, "Farmstead.log"));

@@ -112,10 +112,11 @@ public partial class GameData : Component
     /// </summary>
     public bool mmmPlayerInfoGet(string? text)
     {
-        Log.Info("mmmPlayerInfoGet 0 " + Clip(text));
+        // The whole record is detail for tracing a fault, not for every load's log.
+        Log.Debug("mmmPlayerInfoGet 0 " + Clip(text));
         LoadFailure = null;
         mStringGet = QuillSystem.mmmJsonStringGet(text ?? "");
-        Log.Info("mmmPlayerInfoGet 1 " + Clip(mStringGet));
+        Log.Debug("mmmPlayerInfoGet 1 " + Clip(mStringGet));
 
         if (string.IsNullOrWhiteSpace(text) || IsNoRecord(mStringGet))
         {

@@ -133,6 +133,18 @@ public sealed class GameDataTests : DataHostTest
     }
 
     [Fact]
+    public void A_load_keeps_the_record_text_out_of_the_ordinary_log()
+    {
+        var hub = AddHub();
+        using var log = Log.BeginCapture();
+
+        Assert.True(hub.mmmPlayerInfoGet(AsStoredValue("{\"mName\":\"Marguerite\",\"mLvExp\":4}")));
+
+        Assert.DoesNotContain(log.Lines, line => line.Contains("Marguerite", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Contains("Read File Success", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_good_read_after_a_failure_clears_the_report()
     {
         var hub = AddHub();
