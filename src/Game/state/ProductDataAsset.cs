@@ -110,10 +110,11 @@ public class ProductDataAsset
             ObjectMouseDown.Storage => t => t is TabName.Food or TabName.Garment or TabName.FoodPet,
             _ => _ => false,
         };
-        var total = 0;
+        // Summed like the stock itself: past the largest int the total stays there, so a full store never reads as empty.
+        var total = 0L;
         foreach (var p in Rows)
-            if (held(p.tabName)) total += p.totalGet();
-        return total;
+            if (held(p.tabName)) total = Math.Min(total + p.totalGet(), int.MaxValue);
+        return (int)total;
     }
 
     /// <summary>Records every product whose unlock level the player has reached as unlocked.</summary>
