@@ -192,12 +192,7 @@ public partial class GameData : Component
         }
         try
         {
-            var dir = Path.Combine(folder, "backups");
-            Directory.CreateDirectory(dir);
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
-            var path = Path.Combine(dir, "player-record-" + stamp + ".txt");
-            for (var n = 1; File.Exists(path); n++) path = Path.Combine(dir, "player-record-" + stamp + "-" + n + ".txt");
-            File.WriteAllText(path, text);
+            var path = PlayerRecordBackups.Write(folder, text);
             Log.Warning("GameData: the unreadable record was kept in " + path);
             return path;
         }
