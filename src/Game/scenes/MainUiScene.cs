@@ -18,7 +18,8 @@ public static class MainUiScene
         new GameObject("QuillToast").AddComponent<QuillToast>();
         QuillAudio.PlayMusic(Music);
         var hub = BuildScreen();
-        new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
+        // The loading screen stays over the farm until it is whole; the start-up time is logged when it lifts.
+        FarmLoadingCover.Build();
         return hub;
     }
 

@@ -19,6 +19,33 @@ public sealed class MainSceneTests : FarmHostTest
     }
 
     [Fact]
+    public void The_loading_screen_stays_until_the_new_farm_is_whole_and_only_then_the_farm_is_ready()
+    {
+        var player = LoadPlayer();
+        QuillSystem.mTimeSystem = 1_000_000; // anchored, as the loading screen makes sure before the farm
+        Host.Scenes.LoadNow(Main);
+        var sawCoverOverLoadingFarm = false;
+        StepUntil(() =>
+        {
+            var ready = Host.FindObjectOfType<FarmReadyLog>() != null;
+            var covered = Host.FindObjectOfType<FarmLoadingCover>() != null;
+            Assert.NotEqual(ready, covered);
+            if (covered && !(GridBuildingSystem.instance?.isLoadMap ?? false)) sawCoverOverLoadingFarm = true;
+            return ready;
+        }, maxSeconds: FarmLoadingCover.MaxSeconds - 1);
+
+        Assert.True(sawCoverOverLoadingFarm);
+        Assert.True(GridBuildingSystem.instance!.isLoadMap);
+        // The new farm's four wheat fields are planted and ripe, and the coin counter shows what was paid for them.
+        var fields = Host.FindObjectsOfType<LandController>();
+        Assert.Equal(4, fields.Count());
+        Assert.All(fields, field => Assert.Equal(3, field.inStatus));
+        var coins = GameUIManager.Instance!.headerCoin!;
+        Assert.Equal(player.mmmItemGetAmount(GameItemType.Gold), coins.mItemAmountDisplay);
+        Assert.True(Host.FindObjectOfType<Building>() != null);
+    }
+
+    [Fact]
     public void With_the_hub_in_the_scene_one_move_panel_opens_and_closes()
     {
         LoadPlayer().mDataTutorials.IsTutorial = false;
