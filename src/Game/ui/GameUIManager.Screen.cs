@@ -71,7 +71,7 @@ public partial class GameUIManager
         coinManager.targetExp = star.Transform;
 
         hub.mBtnShop = Round(screenGo.Transform, "basket", "textShop", new Vector2(-40, 40), new Vector2(1, 0), hub.mmmShopShow);
-        hub.mBtnSetting = Round(screenGo.Transform, "nails", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
+        hub.mBtnSetting = Round(screenGo.Transform, "settings", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
         hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
