@@ -72,6 +72,7 @@ public partial class GameUIManager
 
         hub.mBtnShop = Round(screenGo.Transform, "basket", "textShop", new Vector2(-40, 40), new Vector2(1, 0), hub.mmmShopShow);
         hub.mBtnSetting = Round(screenGo.Transform, "settings", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
+        HarborButton(screenGo.Transform, main);
         hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
@@ -83,6 +84,20 @@ public partial class GameUIManager
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
         screenGo.SetActive(true);
         return hub;
+    }
+
+    // The camera button: one place, two faces (the harbor seen from home, home seen from the harbor); hidden at first.
+    private static void HarborButton(Transform parent, UIMainScreen main)
+    {
+        var at = new Vector2(-40, -290);
+        var anchor = new Vector2(1, 1);
+        var button = UIObject.Create("BtnHarbor", parent);
+        button.Place(anchor, at, new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), anchor);
+        main.iconHarbor = Round(button.Transform, "harbor", "textHarbor", Vector2.Zero, new Vector2(0.5f), main.Btn_Harbor_Click).GameObject;
+        main.iconHome = Round(button.Transform, "home", "textHome", Vector2.Zero, new Vector2(0.5f), main.Btn_Harbor_Click).GameObject;
+        main.iconHome.SetActive(false);
+        main.btnHarbor = button;
+        button.SetActive(false);
     }
 
     private static QuillItemManagerHeader Header(GameObject host, GameObject scale, Label? text, GameItemType type)
