@@ -15,7 +15,7 @@ public static class DesktopScenes
         ShowcaseScene.Name,
         UiSampleScene.Name, UiSampleScene.BenchName,
         FarmTestScenes.New, FarmTestScenes.Open, FarmTestScenes.Moving, FarmTestScenes.Mirrored,
-        FarmTestScenes.Crops, FarmTestScenes.Panel, FarmTestScenes.Harvest,
+        FarmTestScenes.Crops, FarmTestScenes.Panel, FarmTestScenes.PanelOther, FarmTestScenes.Harvest,
         AdvertTestScenes.Playing, AdvertTestScenes.Closed,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];

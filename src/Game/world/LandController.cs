@@ -300,7 +300,7 @@ public class LandController : BaseBuilding
         QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject
         {
             name = idBuilding.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            pos = Position + new Vector3(0, 1.5f, 0),
+            pos = Position + MessageObject.TapLift,
             type = ObjectMouseDown.Crops,
             isHarvest = isHarvest,
             timeCount = mQuillDataFactoryCage?.mmmTimeCount() ?? 0,
@@ -375,7 +375,7 @@ public class LandController : BaseBuilding
         var t = GameData.Tutorial;
         if (t == null || !t.IsTutorial || t.stepTutorial != 0 || t.isTutorialStop()) return;
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + new Vector3(0, 1.5f, 0) });
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + MessageObject.TapLift });
     }
 
     public void RandomMaterial()
