@@ -183,7 +183,7 @@ public sealed class LoadingDecisionTests : CloudHostTest
         Assert.Equal("", screen.ShownPanel);
         Assert.Equal(0f, screen.mTimeUpdate);
         using var log = Log.BeginCapture();
-        ProviderLoginDialog.Current!.mmmBtnCancel();
+        ProviderLoginDialog.Current!.OnCancelClick();
         Host.Step(0.1f);
         Assert.Equal("signin", screen.ShownPanel);
         Assert.DoesNotContain(log.Lines, line => line.Contains("Error", StringComparison.OrdinalIgnoreCase));
