@@ -91,7 +91,7 @@ public static class DesktopApp
             server = Connect(options, starting);
             var serverUp = phases.Elapsed.TotalSeconds;
             GameScenes.Register(host);
-            DesktopScenes.Register(host, fonts);
+            DesktopScenes.Register(host, fonts.Regular, fonts.Bold);
             if (!host.Scenes.IsRegistered(options.Scene))
             {
                 errors.WriteLine($"No scene named '{options.Scene}'.");
@@ -203,6 +203,8 @@ public static class DesktopApp
 
     private static void OpenLog(string dataDir)
     {
+        // Debug lines carry whole records; a developer tracing a fault asks for them, nobody else gets them.
+        Log.DebugEnabled = Environment.GetEnvironmentVariable("FARMSTEAD_LOG_DEBUG") == "1";
         try
         {
             Log.OpenFile(Path.Combine(dataDir, "Farmstead.log"));

@@ -87,6 +87,11 @@ public sealed class DesktopOptions
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, flag, out var scene, out error)) return null;
+                    if (!DesktopScenes.Names.Contains(scene))
+                    {
+                        error = $"--scene takes one of {string.Join(", ", DesktopScenes.Names)}, not '{scene}'.";
+                        return null;
+                    }
                     o.Scene = scene;
                     break;
                 case "--server":

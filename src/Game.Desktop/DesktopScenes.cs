@@ -1,4 +1,6 @@
 using Farmstead.Engine.Core;
+using Farmstead.Engine.Drawing;
+using Farmstead.Game.Scenes;
 using Farmstead.Game.Showcase;
 
 namespace Farmstead.Desktop;
@@ -6,18 +8,31 @@ namespace Farmstead.Desktop;
 /// <summary>The sample, demo and test scenes the desktop game can also start in; they come after the game's own scenes.</summary>
 public static class DesktopScenes
 {
-    public static void Register(EngineHost host, DesktopFonts fonts)
+    /// <summary>Every scene the desktop game can start in, the game's and the extra ones, known before the window opens.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. GameScenes.Names,
+        ShowcaseScene.Name,
+        UiSampleScene.Name, UiSampleScene.BenchName,
+        FarmTestScenes.New, FarmTestScenes.Open, FarmTestScenes.Moving, FarmTestScenes.Mirrored,
+        FarmTestScenes.Crops, FarmTestScenes.Panel, FarmTestScenes.PanelOther, FarmTestScenes.Harvest,
+        AdvertTestScenes.Playing, AdvertTestScenes.Closed,
+        .. RewardTestScenes.Scenes.Keys,
+        .. MiniGameTestScenes.Names,
+        DialogDemoScene.Name, DialogDemoScene.ExitName,
+    ];
+
+    public static void Register(EngineHost host, Font? regular, Font? bold)
     {
         ArgumentNullException.ThrowIfNull(host);
-        ArgumentNullException.ThrowIfNull(fonts);
-        var faces = new ShowcaseFonts(fonts.Regular, fonts.Bold);
+        var faces = new ShowcaseFonts(regular, bold);
         host.Scenes.Register(ShowcaseScene.Name, scene => ShowcaseScene.Build(host, faces));
         UiSampleScene.Register(host, faces);
         FarmTestScenes.Register(host);
         AdvertTestScenes.Register(host);
         RewardTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
-        DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
+        DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }
 }

@@ -20,12 +20,12 @@ public static class FarmTestCrops
     }
 
     /// <summary>Taps the empty field 0, once the camera is free to pan to it, so the hub opens the seeds over it.</summary>
-    public static void OpenPanel(FarmSceneHandles handles, Component runner)
+    public static void OpenPanel(FarmSceneHandles handles, Component runner, int index = 0)
     {
         var fields = Fields();
         var wheat = Wheat();
         if (wheat != null) Plant(fields, 3, wheat, 0);
-        if (!fields.TryGetValue(0, out var field)) return;
+        if (!fields.TryGetValue(index, out var field)) return;
         // Where the tap's pan brings the camera: the field a little below the middle, the panel above it.
         Frame(handles, new Dictionary<int, LandController> { [0] = field }, 1.5f);
         runner.StartCoroutine(TapLater(field));

@@ -13,6 +13,7 @@ public class FarmTestDirector : Component
         Mirrored,
         Crops,
         Panel,
+        PanelOther,
         Harvest,
     }
 
@@ -49,6 +50,9 @@ public class FarmTestDirector : Component
                 break;
             case Show.Panel:
                 FarmTestCrops.OpenPanel(handles, this);
+                break;
+            case Show.PanelOther:
+                FarmTestCrops.OpenPanel(handles, this, index: 3);
                 break;
             case Show.Harvest:
                 FarmTestCrops.HarvestRipe(handles, this);

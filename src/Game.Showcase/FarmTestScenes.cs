@@ -15,6 +15,7 @@ public static class FarmTestScenes
     public const string Mirrored = "FarmTestMirror";
     public const string Crops = "FarmTestCrops";
     public const string Panel = "FarmTestPanel";
+    public const string PanelOther = "FarmTestPanelOther";
     public const string Harvest = "FarmTestHarvest";
 
     public static void Register(EngineHost host)
@@ -26,6 +27,7 @@ public static class FarmTestScenes
         host.Scenes.Register(Mirrored, scene => Build(scene, FarmTestDirector.Show.Mirrored));
         host.Scenes.Register(Crops, scene => Build(scene, FarmTestDirector.Show.Crops));
         host.Scenes.Register(Panel, scene => Build(scene, FarmTestDirector.Show.Panel));
+        host.Scenes.Register(PanelOther, scene => Build(scene, FarmTestDirector.Show.PanelOther));
         host.Scenes.Register(Harvest, scene => Build(scene, FarmTestDirector.Show.Harvest));
     }
 
@@ -35,7 +37,7 @@ public static class FarmTestScenes
         if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, 28);
         var handles = FarmSceneBuilder.Build(scene);
         // The crop scenes show the farm screen over the world, as the game does: the hub, its dialogs and the toast.
-        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.Harvest)
+        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.PanelOther or FarmTestDirector.Show.Harvest)
         {
             if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
             if (QuillDialogManager.mIns == null) QuillDialogManager.Create();

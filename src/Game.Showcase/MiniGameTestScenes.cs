@@ -7,12 +7,17 @@ namespace Farmstead.Game.Showcase;
 /// </summary>
 public static class MiniGameTestScenes
 {
+    /// <summary>The scenes' names, known without a host.</summary>
+    public static IReadOnlyList<string> Names { get; } = Enum.GetValues<MiniGameTestDirector.Game>().Select(NameOf).ToArray();
+
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         foreach (var game in Enum.GetValues<MiniGameTestDirector.Game>())
-            host.Scenes.Register("FarmTest" + game, scene => Build(scene, game));
+            host.Scenes.Register(NameOf(game), scene => Build(scene, game));
     }
+
+    private static string NameOf(MiniGameTestDirector.Game game) => "FarmTest" + game;
 
     private static void Build(Scene scene, MiniGameTestDirector.Game game)
     {

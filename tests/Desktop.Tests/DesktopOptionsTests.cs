@@ -1,3 +1,6 @@
+using Farmstead.Engine.Headless;
+using Farmstead.Game.Scenes;
+
 namespace Farmstead.Desktop.Tests;
 
 public sealed class DesktopOptionsTests
@@ -6,12 +9,12 @@ public sealed class DesktopOptionsTests
     public void Every_flag_is_read_with_its_value()
     {
         var o = DesktopOptions.Parse(
-            new[] { "--data", "d", "--content", "c", "--scene", "Farm", "--server", "http://127.0.0.1:5000/", "--frames", "12", "--screenshot", "s.png" },
+            new[] { "--data", "d", "--content", "c", "--scene", "FarmTest", "--server", "http://127.0.0.1:5000/", "--frames", "12", "--screenshot", "s.png" },
             out var error);
 
         Assert.Null(error);
         Assert.NotNull(o);
-        Assert.Equal(("d", "c", "Farm", "http://127.0.0.1:5000/", 12, "s.png"), (o!.DataDir, o.ContentDir, o.Scene, o.Server?.ToString(), o.FrameLimit, o.Screenshot));
+        Assert.Equal(("d", "c", "FarmTest", "http://127.0.0.1:5000/", 12, "s.png"), (o!.DataDir, o.ContentDir, o.Scene, o.Server?.ToString(), o.FrameLimit, o.Screenshot));
         Assert.Equal(BenchKind.None, o.Bench);
     }
 
@@ -49,6 +52,8 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "game.exe" }, "'game.exe'")]
     [InlineData(new[] { "--notification", "../x" }, "positive whole number")]
     [InlineData(new[] { "--notification", "0" }, "positive whole number")]
+    [InlineData(new[] { "--scene", "Farm" }, "not 'Farm'")]
+    [InlineData(new[] { "--scene", "0_loads" }, "not '0_loads'")]
     public void Mistakes_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
@@ -64,5 +69,15 @@ public sealed class DesktopOptionsTests
         var plain = DesktopOptions.Parse([], out _)!;
         Assert.False(plain.AdsFail);
         Assert.Null(plain.Notification);
+    }
+
+    [Fact]
+    public void The_scene_names_known_without_a_host_are_the_ones_registered()
+    {
+        using var host = HeadlessBackend.CreateHost();
+        GameScenes.Register(host);
+        DesktopScenes.Register(host, null, null);
+        Assert.Equal(DesktopScenes.Names.Order(), host.Scenes.Names.Order());
+        Assert.All(DesktopScenes.Names, name => Assert.Equal(name, DesktopOptions.Parse(["--scene", name], out _)!.Scene));
     }
 }

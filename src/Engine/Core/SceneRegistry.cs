@@ -34,6 +34,9 @@ public sealed class SceneRegistry
         _scenes.Add((name, build));
     }
 
+    /// <summary>The registered scenes' names in build order.</summary>
+    public IEnumerable<string> Names => _scenes.Select(s => s.Name);
+
     public bool IsRegistered(string name) => _scenes.Exists(s => s.Name == name);
 
     public int BuildIndexOf(string name) => _scenes.FindIndex(s => s.Name == name);

@@ -14,6 +14,7 @@ public static class Log
 
     private static StreamWriter? _file;
     private static volatile bool _toConsole = true;
+    private static volatile bool _debugEnabled;
 
     /// <summary>Whether lines go to standard output; on by default.</summary>
     public static bool ToConsole
@@ -22,8 +23,21 @@ public static class Log
         set => _toConsole = value;
     }
 
+    /// <summary>Whether debug lines are written; off by default, so detail such as whole records stays out of ordinary logs.</summary>
+    public static bool DebugEnabled
+    {
+        get => _debugEnabled;
+        set => _debugEnabled = value;
+    }
+
     /// <summary>The file lines are appended to, or null when no file is open.</summary>
     public static string? FilePath { get; private set; }
+
+    /// <summary>Logs detail for tracing a fault; dropped unless <see cref="DebugEnabled"/> is on.</summary>
+    public static void Debug(string message)
+    {
+        if (_debugEnabled) Write(LogLevel.Debug, message);
+    }
 
     /// <summary>Logs an ordinary event.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -105,6 +119,7 @@ public static class Log
         LogLevel.Info => "INFO",
         LogLevel.Warning => "WARNING",
         LogLevel.Error => "ERROR",
+        LogLevel.Debug => "DEBUG",
         _ => level.ToString().ToUpperInvariant(),
     };
 

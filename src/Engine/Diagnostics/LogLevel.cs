@@ -6,4 +6,6 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+    /// <summary>Detail for tracing a fault (whole records, raw answers); written only while <see cref="Log.DebugEnabled"/> is on.</summary>
+    Debug,
 }

@@ -54,6 +54,8 @@ public class QuillSystem : Component
     public int mCount3S { get => Ticks.Count3S; set => Ticks.Count3S = value; }
 
     private Coroutine? _pendingAnchoring;
+    private IWindow? _window;
+    private FrameworkState? _bandsState;
 
     protected override void Awake()
     {
@@ -64,6 +66,10 @@ public class QuillSystem : Component
         }
         GameServices.Current.Register(this);
         TouchBands.Compute(S, Screen.Width, Screen.Height);
+        // The bands follow the window: a resized or maximised window would otherwise ignore taps on the farm.
+        _bandsState = S;
+        _window = EngineHost.Require().Backend.Window;
+        _window.Resized += OnWindowResized;
         mTimeUpdate = 1f;
         DontDestroyOnLoad(GameObject);
     }
@@ -71,9 +77,16 @@ public class QuillSystem : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
+        if (_window != null) _window.Resized -= OnWindowResized;
+        _window = null;
         var services = GameServices.Current;
         services.Unregister(this);
         services.Framework.ResetClock();
+    }
+
+    private void OnWindowResized(int width, int height)
+    {
+        if (_bandsState != null) TouchBands.Compute(_bandsState, width, height);
     }
 
     protected override void Update()

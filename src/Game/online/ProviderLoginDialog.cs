@@ -139,7 +139,8 @@ public class ProviderLoginDialog : Component
         var rim = google ? UiStyle.GoogleDark : UiStyle.FacebookDark;
 
         UIObject.CreateBlocker(root, new Color(0.08f, 0.05f, 0.02f, 0.55f), "Dim");
-        var card = UiKit.ShadowedPanel(root, new Vector2(960, 700), new Vector2(0, -30), "Window");
+        // Low enough that its ribbon clears the game's name on the backdrop.
+        var card = UiKit.ShadowedPanel(root, new Vector2(960, 620), new Vector2(0, -110), "Window");
 
         var ribbon = UIBuilder.Panel(card.Transform, fill, 36, "Ribbon");
         ribbon.BorderColor = rim;
@@ -152,16 +153,16 @@ public class ProviderLoginDialog : Component
         var intro = UiKit.Text(card.Transform, QuillLanguage.Translate("textProviderIntro"), 32, UiStyle.Ink, name: "Label");
         intro.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(820, 90), new Vector2(0.5f, 1));
 
-        mName = Row(card.Transform, "textName", "Name", -190, QuillLanguage.Translate("textYourName"));
+        mName = Row(card.Transform, "textName", "Name", -170, QuillLanguage.Translate("textYourName"));
         mName.CharacterLimit = MaxName;
-        mPassword = Row(card.Transform, "textPassword", "Password", -330, Fill("textPasswordHint", MinPassword));
+        mPassword = Row(card.Transform, "textPassword", "Password", -296, Fill("textPasswordHint", MinPassword));
         mPassword.CharacterLimit = MaxPassword;
         Mask(mPassword);
         mName.OnSubmit.AddListener(_ => mPassword.ActivateInputField());
         mPassword.OnSubmit.AddListener(_ => OnSubmitClick());
 
         mError = UiKit.Text(card.Transform, "", 30, UiStyle.Red, bold: true, name: "Error");
-        mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(840, 50), new Vector2(0.5f, 0));
+        mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(840, 50), new Vector2(0.5f, 0));
 
         mCancel = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textCancel"), Color.FromBytes(190, 150, 110), UiStyle.Wood, new Vector2(300, 96), "Cancel", OnCancelClick);
         mCancel.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));

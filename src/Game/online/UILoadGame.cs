@@ -53,8 +53,11 @@ public class UILoadGame : Component
 
     protected override void Update()
     {
-        // The bar waits behind a provider's window: what the player types there takes longer than four seconds.
-        if (_leaving || ProviderLoginDialog.Current) return;
+        // The bar waits behind a provider's window, hidden so its ends do not show beside the window: what the
+        // player types there takes longer than four seconds.
+        var behindWindow = (bool)ProviderLoginDialog.Current;
+        if (mUILoading != null && mUILoading.ActiveSelf == behindWindow && ShownPanel is "loading" or "") mUILoading.SetActive(!behindWindow);
+        if (_leaving || behindWindow) return;
         if (_clockWaited >= 0)
         {
             WaitForClock();
@@ -197,7 +200,15 @@ public class UILoadGame : Component
         mmmLoadAgain();
     }
 
-    public void mmmAcError() => Log.Info("UILoadGame  SignIn Error  ");
+    /// <summary>
+    /// The provider's window closed without an account: the player chose not to sign in there, which is no fault.
+    /// The sign-in panel comes back at once instead of after a replayed bar.
+    /// </summary>
+    public void mmmAcError()
+    {
+        Log.Info("UILoadGame the provider's window closed without an account");
+        if (!_leaving && GameData.USER_ID.Length == 0) mmmUISignIn();
+    }
 
     public void mmmAcSuccess() => Log.Info("UILoadGame  SignIn Success  ");
 

@@ -6,6 +6,9 @@ public static class GameScenes
     /// <summary>The scene the game starts in.</summary>
     public const string Start = LoadsScene.Name;
 
+    /// <summary>The names <see cref="Register"/> gives, known before any host exists.</summary>
+    public static IReadOnlyList<string> Names { get; } = [LoadsScene.Name, MainUiScene.Name, LoadPlayerScene.Name];
+
     /// <summary>Links the host's game services (<see cref="GameComposition"/>) and registers the scenes.</summary>
     public static void Register(EngineHost host)
     {

@@ -10,10 +10,10 @@ public static class LoadingBackdrop
     public static readonly Color SkyTop = Color.FromBytes(88, 166, 230);
     public static readonly Color SkyLow = Color.FromBytes(176, 226, 248);
 
-    /// <summary>Builds the backdrop on a canvas of its own, drawn under everything else.</summary>
-    public static Canvas Build(string tagline)
+    /// <summary>Builds the backdrop on a canvas of its own, by default drawn under everything else.</summary>
+    public static Canvas Build(string tagline, int order = CanvasOrder.Hud - 100)
     {
-        var canvas = UIObject.CreateCanvas("Backdrop", CanvasOrder.Hud - 100);
+        var canvas = UIObject.CreateCanvas("Backdrop", order);
         var root = canvas.Transform;
 
         // The sky in bands from deep blue at the top to pale near the hills.

@@ -18,7 +18,11 @@ public static class MainUiScene
         new GameObject("QuillToast").AddComponent<QuillToast>();
         QuillAudio.PlayMusic(Music);
         var hub = BuildScreen();
-        new GameObject("Start-up Time").AddComponent<FarmReadyLog>();
+        // The camera button turns to the home face once the camera is nearer the harbor than home.
+        if (GameCoreManager.mIns is { posHome: { } home, posHarbor: { } harbor } && hub.mainScreen is { } main)
+            main.targetY = (home.Position.Y + harbor.Position.Y) / 2;
+        // The loading screen stays over the farm until it is whole; the start-up time is logged when it lifts.
+        FarmLoadingCover.Build();
         return hub;
     }
 

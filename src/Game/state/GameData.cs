@@ -112,10 +112,11 @@ public partial class GameData : Component
     /// </summary>
     public bool mmmPlayerInfoGet(string? text)
     {
-        Log.Info("mmmPlayerInfoGet 0 " + Clip(text));
+        // The whole record is detail for tracing a fault, not for every load's log.
+        Log.Debug("mmmPlayerInfoGet 0 " + Clip(text));
         LoadFailure = null;
         mStringGet = QuillSystem.mmmJsonStringGet(text ?? "");
-        Log.Info("mmmPlayerInfoGet 1 " + Clip(mStringGet));
+        Log.Debug("mmmPlayerInfoGet 1 " + Clip(mStringGet));
 
         if (string.IsNullOrWhiteSpace(text) || IsNoRecord(mStringGet))
         {
@@ -191,12 +192,7 @@ public partial class GameData : Component
         }
         try
         {
-            var dir = Path.Combine(folder, "backups");
-            Directory.CreateDirectory(dir);
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
-            var path = Path.Combine(dir, "player-record-" + stamp + ".txt");
-            for (var n = 1; File.Exists(path); n++) path = Path.Combine(dir, "player-record-" + stamp + "-" + n + ".txt");
-            File.WriteAllText(path, text);
+            var path = PlayerRecordBackups.Write(folder, text);
             Log.Warning("GameData: the unreadable record was kept in " + path);
             return path;
         }

@@ -10,11 +10,14 @@ public static class PlayerRecordText
 
     /// <summary>
     /// Reads a saved text over a new player's values, so keys missing from older texts keep them, then repairs
-    /// whatever the text left null. Throws <see cref="JsonRecordException"/> for a text that is not a player record.
+    /// whatever the text left null. Throws <see cref="JsonRecordException"/> for a text that is not a player record,
+    /// and for one whose clock is not a finite number (such a record could never be written back).
     /// </summary>
     public static PlayerInfo Read(string text)
     {
         var record = JsonRecord.FromJson<PlayerInfo>(text);
+        if (!double.IsFinite(record.mTimeSystem))
+            throw new JsonRecordException("The record's clock mTimeSystem is not a finite number.");
         record.mmmDataCheck();
         return record;
     }

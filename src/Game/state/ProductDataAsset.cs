@@ -110,12 +110,13 @@ public class ProductDataAsset
             ObjectMouseDown.Storage => t => t is TabName.Food or TabName.Garment or TabName.FoodPet,
             _ => _ => false,
         };
-        // The farm screen asks every second: the list is walked as it is, without an iterator.
-        var total = 0;
+        // The farm screen asks every second: the list is walked as it is, without an iterator. Summed like the stock
+        // itself: past the largest int the total stays there, so a full store never reads as having room.
+        var total = 0L;
         if (arrProductDataAssetItem == null) return 0;
         foreach (var p in arrProductDataAssetItem)
-            if (p != null && held(p.tabName)) total += p.totalGet();
-        return total;
+            if (p != null && held(p.tabName)) total = Math.Min(total + p.totalGet(), int.MaxValue);
+        return (int)total;
     }
 
     /// <summary>Records every product whose unlock level the player has reached as unlocked.</summary>

@@ -13,12 +13,13 @@ public partial class GameUIManager
     {
         if (IsTutorial)
         {
-            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend })
+            // The video wheel and the reel slot stand beside the high-score button and keep out of the tutorial with it.
+            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend, mBtnVideoSpin, mBtnSlots })
                 go?.SetActive(false);
             return;
         }
         var player = GameData.mPlayer();
-        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore }) go?.SetActive(true);
+        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore, mBtnVideoSpin, mBtnSlots }) go?.SetActive(true);
         notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
         notiFriend?.SetActive(FriendData.isNotice());
         notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());

@@ -66,7 +66,8 @@ public static class HubScreenBuilder
         coinManager.targetExp = star.Transform;
 
         hub.mBtnShop = Round(screenGo.Transform, "basket", "textShop", new Vector2(-40, 40), new Vector2(1, 0), hub.mmmShopShow);
-        hub.mBtnSetting = Round(screenGo.Transform, "nails", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
+        hub.mBtnSetting = Round(screenGo.Transform, "settings", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
+        HarborButton(screenGo.Transform, main);
         hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
         var dailyTime = TimeTag(hub.mDailyBtn.Transform);
@@ -143,6 +144,21 @@ public static class HubScreenBuilder
         if (badge == null || badge.Transform.ChildCount < 2) return;
         var label = badge.Transform.GetChild(1).GameObject.GetComponent<Label>();
         if (label != null) label.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // The camera button: one place, two faces (the harbor seen from home, home seen from the harbor); hidden at first.
+    // It stands beside the settings, at the top of the second column, as the right column is full.
+    private static void HarborButton(Transform parent, UIMainScreen main)
+    {
+        var at = new Vector2(-270, -120);
+        var anchor = new Vector2(1, 1);
+        var button = UIObject.Create("BtnHarbor", parent);
+        button.Place(anchor, at, new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), anchor);
+        main.iconHarbor = Round(button.Transform, "harbor", "textHarbor", Vector2.Zero, new Vector2(0.5f), main.Btn_Harbor_Click).GameObject;
+        main.iconHome = Round(button.Transform, "home", "textHome", Vector2.Zero, new Vector2(0.5f), main.Btn_Harbor_Click).GameObject;
+        main.iconHome.SetActive(false);
+        main.btnHarbor = button;
+        button.SetActive(false);
     }
 
     private static QuillItemManagerHeader Header(GameObject host, GameObject scale, Label? text, GameItemType type)

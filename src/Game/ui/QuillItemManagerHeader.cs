@@ -24,6 +24,9 @@ public class QuillItemManagerHeader : Component
 
     private float _pulse = -1;
 
+    /// <summary>The number shown has reached the inventory amount (or there is nothing to count).</summary>
+    public bool IsSettled => mTextAmount == null || GameData.mPlayer() is not { } player || mItemAmountDisplay == player.mmmItemGetAmount(Shown);
+
     public bool isCanActive(GameItemType t) => arrGameItemType.Contains(t) == isCheck;
 
     private GameItemType Shown => arrGameItemType.Count > 0 ? arrGameItemType[0] : GameItemType.Gold;

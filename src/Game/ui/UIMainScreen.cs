@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
 
@@ -12,6 +13,15 @@ public class UIMainScreen : Component
     public Label? txtLevel;
     public Image? fillExp;
     public GameObject? btnHarbor;
+    public GameObject? iconHarbor;
+    public GameObject? iconHome;
+
+    /// <summary>World height that divides the harbor view (below) from the home view (above).</summary>
+    public float targetY;
+    public Camera? mainCamera;
+
+    // Shown by a level-up at the harbor's level; the tutorial's camera lock also shows it (see Update).
+    private bool _harborByLevel;
 
     private const float FillSeconds = 0.2f;
     private float _fillFrom;
@@ -62,11 +72,24 @@ public class UIMainScreen : Component
     {
         LoadUiLevel();
         var player = GameData.mPlayer();
-        btnHarbor?.SetActive(player != null && player.mLvExp >= (GameData.GameConfig?.LevelUnlockOrderHarbor ?? 10));
+        _harborByLevel = player != null && player.mLvExp >= (GameData.GameConfig?.LevelUnlockOrderHarbor ?? 10);
+        btnHarbor?.SetActive(_harborByLevel || TutorialLocksCamera);
+    }
+
+    // While the first lessons lock the camera a tap on a building or lock still pans it away, and the player
+    // cannot drag it back: the button is the way home then.
+    private static bool TutorialLocksCamera => GameData.Tutorial is { IsTutorial: true, stepTutorial: < 3 } && GameData.isPlayerShow;
+
+    /// <summary>The camera button: home when it shows the home face, else the harbor.</summary>
+    public void Btn_Harbor_Click()
+    {
+        var home = iconHome != null && iconHome.ActiveSelf;
+        QuillSystem.mmmEventCall((int)(home ? EventID.OnViewLocationHome : EventID.OnViewLocationHarbor), null);
     }
 
     protected override void Update()
     {
+        UpdateHarborButton();
         if (fillExp == null || _fillAge >= FillSeconds) return;
         _fillAge += Time.UnscaledDeltaTime;
         fillExp.FillAmount = _fillFrom + (_fillTo - _fillFrom) * Math.Clamp(_fillAge / FillSeconds, 0, 1);
@@ -96,5 +119,18 @@ public class UIMainScreen : Component
         player.mLvExp++;
         QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
         LoadUiLevel();
+    }
+
+    private void UpdateHarborButton()
+    {
+        if (btnHarbor == null) return;
+        var show = _harborByLevel || TutorialLocksCamera;
+        if (btnHarbor.ActiveSelf != show) btnHarbor.SetActive(show);
+        if (!show) return;
+        var camera = mainCamera ?? Camera.Main;
+        if (camera == null) return;
+        var atHome = camera.Transform.Position.Y > targetY;
+        if (iconHarbor != null && iconHarbor.ActiveSelf != atHome) iconHarbor.SetActive(atHome);
+        if (iconHome != null && iconHome.ActiveSelf == atHome) iconHome.SetActive(!atHome);
     }
 }

@@ -49,8 +49,8 @@ public static class UiStyle
     public static readonly Color FacebookBlue = Color.FromBytes(66, 103, 178);
     public static readonly Color FacebookDark = Color.FromBytes(40, 66, 128);
 
-    /// <summary>The dark see-through pill behind HUD counters.</summary>
-    public static readonly Color Pill = Color.FromBytes(74, 46, 26, 225);
+    /// <summary>The dark pill behind HUD counters; opaque, so nothing of the farm shows through the numbers.</summary>
+    public static readonly Color Pill = Color.FromBytes(74, 46, 26);
 
     /// <summary>The veil over the farm behind an open dialog.</summary>
     public static readonly Color Dim = new(0.1f, 0.06f, 0.02f, 0.45f);

@@ -72,6 +72,9 @@ public class UiSuggestions : QuillDialog
     /// <summary>The bubble's tail, pointing at the tapped object.</summary>
     public RectTransform? tail;
 
+    /// <summary>The stem that carries the tail down from the bubble to the tapped object.</summary>
+    public RectTransform? stem;
+
     private bool _listening;
 
     public static readonly Template Template = UIObject.Template(nameof(DialogType.UiSuggestions), Build, active: false);
@@ -311,6 +314,7 @@ public class UiSuggestions : QuillDialog
     private const float PagerGap = 6;
     private const float MinWidth = 320;
     private const float TailSize = 46;
+    private const float StemWidth = 14;
     private const float CloseScale = 0.62f;
     private const float CloseOverhang = 32;
 
@@ -347,8 +351,15 @@ public class UiSuggestions : QuillDialog
         var area = root.Rect;
         var centre = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
         var target = new Vector2(centre.X, area.Y + area.Height * 0.3f);
+        var pointed = target;
         var cam = Camera.Main;
-        if (msg != null && cam != null) target = root.ScreenToLocal(cam.WorldToScreenPoint(msg.pos));
+        if (msg != null && cam != null)
+        {
+            // The bubble stands on the message's point, which lies a lift above the tapped object (the camera centres
+            // there); the tail reaches down to the object itself.
+            target = root.ScreenToLocal(cam.WorldToScreenPoint(msg.pos));
+            pointed = root.ScreenToLocal(cam.WorldToScreenPoint(msg.pos - MessageObject.TapLift));
+        }
 
         var popupShown = uiRequirements != null && uiRequirements.GameObject.ActiveSelf && bgRequiment != null;
         var reserve = popupShown ? UiRequirements.Height + CardGap : 0;
@@ -359,9 +370,18 @@ public class UiSuggestions : QuillDialog
         if (tail != null)
         {
             // The tail points at the object while the bubble stands on it; a bubble pushed down over its object has none.
-            tail.GameObject.SetActive(y >= target.Y + TailRise - 1);
+            var shown = y >= target.Y + TailRise - 1;
+            tail.GameObject.SetActive(shown);
             var reach = size.X / 2 - UiStyle.CardRadius - TailSize;
-            tail.AnchoredPosition = new Vector2(Clamp(target.X - x, -reach, reach), 0);
+            var along = Clamp(pointed.X - x, -reach, reach);
+            var drop = MathF.Max(0, y - TailRise - pointed.Y);
+            tail.AnchoredPosition = new Vector2(along, -drop);
+            if (stem != null)
+            {
+                stem.GameObject.SetActive(shown && drop > 0);
+                stem.AnchoredPosition = new Vector2(along, 0);
+                stem.SizeDelta = new Vector2(StemWidth, drop);
+            }
         }
 
         if (popupShown)
@@ -392,6 +412,14 @@ public class UiSuggestions : QuillDialog
         dialog.window = window;
 
         // First under the bubble, so the panel covers its upper half and only the point shows below the edge.
+        var stem = UIObject.Create("Stem", windowGo.Transform);
+        stem.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(StemWidth, 0), new Vector2(0.5f, 1));
+        var stemImage = stem.AddComponent<Image>();
+        stemImage.Color = UiStyle.Cream;
+        stemImage.BorderColor = UiStyle.Wood;
+        stemImage.BorderWidth = UiStyle.CardBorder;
+        stemImage.RaycastTarget = false;
+        dialog.stem = UIObject.Rect(stem);
         var tail = UIObject.Create("Tail", windowGo.Transform);
         tail.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(TailSize, TailSize));
         tail.Transform.LocalRotation = 45;

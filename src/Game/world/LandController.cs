@@ -43,6 +43,9 @@ public class LandController : BaseBuilding
     /// <summary>Picture shown: -1 none, 1 first, 2 second, 3 ripe; -5 before the first update.</summary>
     public int inStatus = -5;
 
+    /// <summary>The field has looked at its timer at least once, so its picture is the crop's stage.</summary>
+    public bool IsStageShown { get; private set; }
+
     /// <summary>The field's placed-object record; its seed note is the planted crop's name, "" when empty.</summary>
     public QuillDataMapBuild? mQuillDataMapBuild;
 
@@ -72,6 +75,8 @@ public class LandController : BaseBuilding
             var wheat = GameData.ProductAsset?.GetProductByName("Wheat");
             if (wheat != null) Planting(wheat);
         }
+        // The field shows its crop's stage from its first frame, not only from the next tick.
+        mmmUIUpdate();
     }
 
     protected override void OnEnable()
@@ -188,6 +193,7 @@ public class LandController : BaseBuilding
     /// <summary>The growth step of every second: the picture follows the time left on the field's timer.</summary>
     public void mmmUIUpdate()
     {
+        IsStageShown = true;
         var crop = data;
         if (crop == null || isSeedNull())
         {
@@ -294,7 +300,7 @@ public class LandController : BaseBuilding
         QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject
         {
             name = idBuilding.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            pos = Position + new Vector3(0, 1.5f, 0),
+            pos = Position + MessageObject.TapLift,
             type = ObjectMouseDown.Crops,
             isHarvest = isHarvest,
             timeCount = mQuillDataFactoryCage?.mmmTimeCount() ?? 0,
@@ -369,7 +375,7 @@ public class LandController : BaseBuilding
         var t = GameData.Tutorial;
         if (t == null || !t.IsTutorial || t.stepTutorial != 0 || t.isTutorialStop()) return;
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + new Vector3(0, 1.5f, 0) });
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + MessageObject.TapLift });
     }
 
     public void RandomMaterial()

@@ -45,7 +45,7 @@ public class MouseDownObject : Component
     protected override void OnDisable() => QuillSystem.mmmEventDisable((int)EventID.OnUpgradeComplite, OnUpgradeCompliteHandle);
 
     /// <summary>Where the camera is asked to look: the object raised by 1.5.</summary>
-    public Vector3 AnnouncedPosition => Transform.Position + new Vector3(0, 1.5f, 0);
+    public Vector3 AnnouncedPosition => Transform.Position + MessageObject.TapLift;
 
     protected override void OnMouseDown()
     {

@@ -38,6 +38,27 @@ public sealed partial class LogTests : IDisposable
     }
 
     [Fact]
+    public void Debug_lines_are_dropped_until_debug_is_turned_on()
+    {
+        using var capture = Log.BeginCapture();
+        Assert.False(Log.DebugEnabled);
+
+        Log.Debug("the whole silo");
+        Assert.Empty(capture.Lines);
+
+        Log.DebugEnabled = true;
+        try
+        {
+            Log.Debug("the whole barn");
+        }
+        finally
+        {
+            Log.DebugEnabled = false;
+        }
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d DEBUG the whole barn$", Assert.Single(capture.Lines));
+    }
+
+    [Fact]
     public void A_message_with_line_breaks_becomes_one_prefixed_line_each()
     {
         using var capture = Log.BeginCapture();

@@ -79,6 +79,16 @@ public sealed class ProductCatalogueTests : CatalogHostTest
         Assert.Equal(expected, catalogue.GetTotal(store));
     }
 
+    [Fact]
+    public void A_store_total_past_the_largest_int_stays_there_instead_of_wrapping_negative()
+    {
+        var catalogue = Small();
+        Stock(GameItemType.Wheat, int.MaxValue - 5);
+        Stock(GameItemType.Apple, 10);
+
+        Assert.Equal(int.MaxValue, catalogue.GetTotal(ObjectMouseDown.Silo));
+    }
+
     [Theory]
     [InlineData(UnlockType.Level, 4, false)]
     [InlineData(UnlockType.Level, 5, true)]

@@ -36,6 +36,19 @@ public sealed class TouchGuardTests : IDisposable
         Assert.Equal(ignored, QuillSystem.isTouchSpam(new Vector3(x, y, 0)));
     }
 
+    [Theory]
+    [InlineData(540, 1000, false)]  // the middle stays open
+    [InlineData(1000, 1000, false)] // was the right band of the narrow window
+    [InlineData(540, 1500, false)]  // was the top band of the short window
+    [InlineData(1900, 1500, true)]  // the right eighth of the wide window
+    [InlineData(1000, 2400, true)]  // the top quarter of the tall window
+    [InlineData(100, 1000, true)]   // the left eighth stays a band
+    public void The_bands_follow_the_window_when_it_is_resized(float x, float y, bool ignored)
+    {
+        ((HeadlessBackend)_host.Backend).HeadlessWindow.Resize(2000, 3000);
+        Assert.Equal(ignored, QuillSystem.isTouchSpam(new Vector3(x, y, 0)));
+    }
+
     [Fact]
     public void Shuffling_keeps_every_item()
     {

@@ -1,4 +1,5 @@
 using Farmstead.Engine.Core;
+using Farmstead.Engine.Diagnostics;
 using Farmstead.Game.Framework;
 using Farmstead.Game.Online;
 using Farmstead.Game.State;
@@ -168,7 +169,7 @@ public sealed class LoadingDecisionTests : CloudHostTest
     }
 
     [Fact]
-    public void The_bar_waits_while_a_providers_window_is_open()
+    public void The_bar_waits_hidden_while_a_providers_window_is_open_and_a_cancel_is_back_on_the_choice_at_once()
     {
         Configured();
         AddAccount();
@@ -178,11 +179,14 @@ public sealed class LoadingDecisionTests : CloudHostTest
         screen.mmmBtnGoogle();
         Host.Step(10f);
 
-        Assert.Equal("loading", screen.ShownPanel);
+        // Hidden behind the window, so the bar's ends do not show beside it; and it stands still.
+        Assert.Equal("", screen.ShownPanel);
         Assert.Equal(0f, screen.mTimeUpdate);
+        using var log = Log.BeginCapture();
         ProviderLoginDialog.Current!.OnCancelClick();
-        Host.Step(4.1f);
+        Host.Step(0.1f);
         Assert.Equal("signin", screen.ShownPanel);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("Error", StringComparison.OrdinalIgnoreCase));
         Assert.NotNull(google);
     }
 }

@@ -132,6 +132,51 @@ public sealed class GameDataTests : DataHostTest
         Assert.Equal(0, saves);
     }
 
+    [Theory]
+    [InlineData("{\"mTimeSystem\":1e400}")]
+    [InlineData("{\"mTimeSystem\":-1e999,\"mLvExp\":3}")]
+    [InlineData("{\"mTimeSystem\":\"NaN\"}")]
+    [InlineData("{\"mTimeSystem\":\"Infinity\"}")]
+    public void A_record_whose_clock_is_not_a_finite_number_is_refused_as_damaged(string record)
+    {
+        var hub = AddHub();
+        var stored = AsStoredValue(record);
+
+        Assert.False(hub.mmmPlayerInfoGet(stored));
+
+        var failure = Assert.IsType<PlayerLoadFailure>(GameData.LoadFailure);
+        Assert.Null(GameData.mPlayer());
+        Assert.Equal(stored, File.ReadAllText(failure.BackupPath!));
+    }
+
+    [Fact]
+    public void Only_the_last_few_unreadable_records_are_kept()
+    {
+        var hub = AddHub();
+        var paths = new List<string>();
+        for (var i = 0; i < PlayerRecordBackups.Kept + 3; i++)
+        {
+            Assert.False(hub.mmmPlayerInfoGet("garbage " + i));
+            paths.Add(GameData.LoadFailure!.BackupPath!);
+        }
+
+        var kept = Directory.GetFiles(Path.Combine(UserData, PlayerRecordBackups.FolderName)).Order(StringComparer.Ordinal);
+        Assert.Equal(paths.TakeLast(PlayerRecordBackups.Kept).Order(StringComparer.Ordinal), kept);
+        Assert.Equal("garbage " + (PlayerRecordBackups.Kept + 2), File.ReadAllText(paths[^1]));
+    }
+
+    [Fact]
+    public void A_load_keeps_the_record_text_out_of_the_ordinary_log()
+    {
+        var hub = AddHub();
+        using var log = Log.BeginCapture();
+
+        Assert.True(hub.mmmPlayerInfoGet(AsStoredValue("{\"mName\":\"Marguerite\",\"mLvExp\":4}")));
+
+        Assert.DoesNotContain(log.Lines, line => line.Contains("Marguerite", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Contains("Read File Success", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_good_read_after_a_failure_clears_the_report()
     {

@@ -32,6 +32,27 @@ public sealed class PlacementTests : SuggestionsHostTest
         Assert.True(Panel.tail!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.5f, -1.5f)]
+    [InlineData(-2f, 0.5f)]
+    public void The_tail_reaches_down_to_the_tapped_object_below_the_lifted_point(float x, float y)
+    {
+        var field = new Vector3(x, y, 0);
+        Open(new MessageObject { type = ObjectMouseDown.Crops, name = "0", pos = field + MessageObject.TapLift });
+        var at = ScreenOf(field);
+
+        Assert.True(Bubble.YMax < at.Y - 40, "the bubble keeps standing on the lifted point, above the object");
+        Assert.True(Panel.tail!.GameObject.ActiveSelf);
+        Assert.True(Panel.stem!.GameObject.ActiveSelf);
+        // The stem runs from the bubble's edge straight down to the tail, whose lowest corner (half its diagonal
+        // below its centre, at the stem's end) is on the object.
+        var stem = Panel.stem.GetScreenRect();
+        var scale = stem.Width / 14;
+        Assert.Equal(at.X, stem.X + stem.Width / 2, 1f);
+        Assert.Equal(at.Y, stem.YMax + 46 * 0.7071f * scale, 2f);
+        Assert.Equal(Bubble.YMax, Panel.stem.GetScreenRect().Y, 1f);
+    }
+
     [Fact]
     public void Nothing_of_the_panel_takes_presses_beside_the_bubble()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
 using Farmstead.Game.Framework;
 using Farmstead.Game.Scenes;
 using Farmstead.Game.State;
@@ -16,6 +17,86 @@ public sealed class MainSceneTests : FarmHostTest
     public MainSceneTests()
     {
         Host.Scenes.Register(Main, scene => MainUiScene.Build(scene, s => FarmSceneBuilder.Build(s)));
+    }
+
+    [Fact]
+    public void The_loading_screen_stays_until_the_new_farm_is_whole_and_only_then_the_farm_is_ready()
+    {
+        var player = LoadPlayer();
+        QuillSystem.mTimeSystem = 1_000_000; // anchored, as the loading screen makes sure before the farm
+        Host.Scenes.LoadNow(Main);
+        var sawCoverOverLoadingFarm = false;
+        StepUntil(() =>
+        {
+            var ready = Host.FindObjectOfType<FarmReadyLog>() != null;
+            var covered = Host.FindObjectOfType<FarmLoadingCover>() != null;
+            Assert.NotEqual(ready, covered);
+            if (covered && !(GridBuildingSystem.instance?.isLoadMap ?? false)) sawCoverOverLoadingFarm = true;
+            return ready;
+        }, maxSeconds: FarmLoadingCover.MaxSeconds - 1);
+
+        Assert.True(sawCoverOverLoadingFarm);
+        Assert.True(GridBuildingSystem.instance!.isLoadMap);
+        // The new farm's four wheat fields are planted and ripe, and the coin counter shows what was paid for them.
+        var fields = Host.FindObjectsOfType<LandController>();
+        Assert.Equal(4, fields.Count());
+        Assert.All(fields, field => Assert.Equal(3, field.inStatus));
+        var coins = GameUIManager.Instance!.headerCoin!;
+        Assert.Equal(player.mmmItemGetAmount(GameItemType.Gold), coins.mItemAmountDisplay);
+        Assert.True(Host.FindObjectOfType<Building>() != null);
+    }
+
+    [Theory]
+    [InlineData(false, 9, false)]
+    [InlineData(false, 10, true)]
+    [InlineData(true, 1, true)] // the first lessons lock the camera: the button is the way back
+    public void The_camera_button_shows_from_the_harbor_level_or_while_the_lessons_lock_the_camera(bool tutorial, int level, bool shown)
+    {
+        var player = LoadPlayer();
+        player.mDataTutorials.IsTutorial = tutorial;
+        Host.Scenes.LoadNow(Main);
+        StepUntil(() => Host.FindObjectOfType<FarmReadyLog>() != null, maxSeconds: FarmLoadingCover.MaxSeconds - 1);
+        var main = GameUIManager.MainScreen!;
+        Assert.Equal(tutorial, main.btnHarbor!.ActiveSelf);
+
+        player.mLvExp = level;
+        QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
+        Host.Frames(2);
+
+        Assert.Equal(shown, main.btnHarbor.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_camera_button_takes_the_camera_to_the_harbor_and_back_home()
+    {
+        var player = LoadPlayer();
+        player.mDataTutorials.IsTutorial = false;
+        Host.Scenes.LoadNow(Main);
+        StepUntil(() => Host.FindObjectOfType<FarmReadyLog>() != null, maxSeconds: FarmLoadingCover.MaxSeconds - 1);
+        player.mLvExp = 10;
+        QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
+        Host.Step(0.5f);
+        var main = GameUIManager.MainScreen!;
+        var camera = CameraManager.mIns!.cameraFarm!;
+        Assert.True(main.iconHarbor!.ActiveSelf);
+        Assert.False(main.iconHome!.ActiveSelf);
+
+        Tap(main.iconHarbor);
+        Host.Step(1f);
+        Assert.True(camera.Position.Y < main.targetY);
+        Assert.True(main.iconHome.ActiveSelf);
+        Assert.False(main.iconHarbor.ActiveSelf);
+
+        Tap(main.iconHome);
+        Host.Step(1f);
+        Assert.True(camera.Position.Y > main.targetY);
+        Assert.True(main.iconHarbor.ActiveSelf);
+    }
+
+    private void Tap(Engine.Core.GameObject button)
+    {
+        UISystem.For(Host).ForceLayout();
+        Tap(button.GetComponent<Button>()!.Rect().GetScreenRect().Center);
     }
 
     [Fact]
