@@ -14,6 +14,7 @@ public class FarmTestDirector : Component
         Crops,
         Panel,
         Harvest,
+        Shop,
     }
 
     public FarmSceneHandles? handles;
@@ -52,6 +53,18 @@ public class FarmTestDirector : Component
                 break;
             case Show.Harvest:
                 FarmTestCrops.HarvestRipe(handles, this);
+                break;
+            case Show.Shop:
+                // A player a few levels in, with coins: some cards open, some locked, the field plot at its limit.
+                var player = GameData.mPlayer();
+                if (player != null)
+                {
+                    player.mLvExp = 6;
+                    player.mmmItemAdd(GameItemType.Gold, 2000);
+                }
+                UiShop.typeShopCurrent = TypeShop.Factories;
+                UiShop.isEnableUpdate = true;
+                QuillDialogManager.mIns?.mmmShow(DialogType.UiShop, true);
                 break;
             case Show.Mirrored:
             {

@@ -16,6 +16,7 @@ public static class FarmTestScenes
     public const string Crops = "FarmTestCrops";
     public const string Panel = "FarmTestPanel";
     public const string Harvest = "FarmTestHarvest";
+    public const string Shop = "FarmTestShop";
 
     public static void Register(EngineHost host)
     {
@@ -27,6 +28,7 @@ public static class FarmTestScenes
         host.Scenes.Register(Crops, scene => Build(scene, FarmTestDirector.Show.Crops));
         host.Scenes.Register(Panel, scene => Build(scene, FarmTestDirector.Show.Panel));
         host.Scenes.Register(Harvest, scene => Build(scene, FarmTestDirector.Show.Harvest));
+        host.Scenes.Register(Shop, scene => Build(scene, FarmTestDirector.Show.Shop));
     }
 
     private static void Build(Scene scene, FarmTestDirector.Show show)
@@ -35,7 +37,7 @@ public static class FarmTestScenes
         if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, 28);
         var handles = FarmSceneBuilder.Build(scene);
         // The crop scenes show the farm screen over the world, as the game does: the hub, its dialogs and the toast.
-        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.Harvest)
+        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.Harvest or FarmTestDirector.Show.Shop)
         {
             if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
             if (QuillDialogManager.mIns == null) QuillDialogManager.Create();

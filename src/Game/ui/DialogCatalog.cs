@@ -15,5 +15,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIRateQuestion, UIRateQuestion.Template);
         yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
         yield return new DialogDataPath(DialogType.UiSuggestions, UiSuggestions.Template);
+        yield return new DialogDataPath(DialogType.UiShop, UiShop.Template);
     }
 }
