@@ -15,6 +15,7 @@ public class FarmTestDirector : Component
         Panel,
         Harvest,
         Shop,
+        Pen,
     }
 
     public FarmSceneHandles? handles;
@@ -65,6 +66,9 @@ public class FarmTestDirector : Component
                 UiShop.typeShopCurrent = TypeShop.Factories;
                 UiShop.isEnableUpdate = true;
                 QuillDialogManager.mIns?.mmmShow(DialogType.UiShop, true);
+                break;
+            case Show.Pen:
+                FarmTestProduction.PenStates(handles);
                 break;
             case Show.Mirrored:
             {

@@ -17,6 +17,7 @@ public static class FarmTestScenes
     public const string Panel = "FarmTestPanel";
     public const string Harvest = "FarmTestHarvest";
     public const string Shop = "FarmTestShop";
+    public const string Pen = "FarmTestPen";
 
     public static void Register(EngineHost host)
     {
@@ -29,6 +30,7 @@ public static class FarmTestScenes
         host.Scenes.Register(Panel, scene => Build(scene, FarmTestDirector.Show.Panel));
         host.Scenes.Register(Harvest, scene => Build(scene, FarmTestDirector.Show.Harvest));
         host.Scenes.Register(Shop, scene => Build(scene, FarmTestDirector.Show.Shop));
+        host.Scenes.Register(Pen, scene => Build(scene, FarmTestDirector.Show.Pen));
     }
 
     private static void Build(Scene scene, FarmTestDirector.Show show)

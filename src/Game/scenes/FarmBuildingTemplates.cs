@@ -39,6 +39,7 @@ public static class FarmBuildingTemplates
             BuildingPrefab.Land => Make(row.name, go => Field(go)),
             BuildingPrefab.Factory => Make(row.name, go => Factory(go, row)),
             BuildingPrefab.Cage => Make(row.name, go => Pen(go, row)),
+            BuildingPrefab.Animal => Make(row.name, go => AnimalToken(go, row)),
             BuildingPrefab.OldTree => Make(row.name, go => IconBuilding(go, row, row.name.Contains("Tree", StringComparison.Ordinal) ? 2 : 1, 1.5f)),
             BuildingPrefab.Decoration => Make(row.name, go => IconBuilding(go, row, DecorationSize(row.name), 1.2f)),
             _ => null,
@@ -117,15 +118,102 @@ public static class FarmBuildingTemplates
     private static void Pen(GameObject go, ShopDataAssetItem row)
     {
         var b = FarmObjects.Placeable(go, 3, 3, 1.4f, placed: false, notMove: false, Color.Clear);
-        go.AddComponent<DecorBuild>();
+        var cage = go.AddComponent<CageController>();
+        cage.building = b;
+        var prefab = GameData.PrefabAsset?.mmmPrefabGet(row.name);
+        cage.nameProduct = prefab?.nameProduct ?? "";
+        cage.nameFeed = prefab?.nameFeed ?? "";
+        cage.nameSound = prefab?.nameSound ?? "";
         var body = FarmObjects.SettleBody(b.art!);
+        cage.childScale = body;
         FarmObjects.AddSprite(body, "Pen", BuildingArt.Pen(), Vector2.Zero);
         var animal = AnimalOf(row);
+        var productIcon = GameData.ProductAsset?.GetProductIcon(cage.nameProduct);
+        var feedIcon = GameData.ProductAsset?.GetProductIcon(cage.nameFeed);
         var sign = new Vector2(-0.5f, 1.45f);
         FarmObjects.AddSprite(body, "SignPlate", BuildingArt.SignPlate(), sign);
         var icon = FarmObjects.AddSprite(body, "SignIcon", WorldIcons.Get(animal ?? row.spIcon), sign);
         icon.Size = new Vector2(0.5f, 0.5f);
+        // Two rows of three inside the fence, back row first.
+        for (var i = 0; i < CageController.Slots; i++)
+        {
+            var spot = new Vector2((i % 3 - 1) * 0.62f + (i < 3 ? 0.2f : -0.2f), i < 3 ? 0.32f : -0.18f);
+            cage.listAnimal.Add(Animal(body, i, spot, animal, productIcon, feedIcon));
+        }
         FarmObjects.FinishOrder(go);
+        // The animals sort as parts of the pen, after its ground and fence and before its sign.
+        var order = go.GetComponent<SpriteOrder>();
+        if (order != null)
+        {
+            var animals = new HashSet<Renderer2D>(cage.listAnimal.SelectMany(a => a.GetComponentsInChildren<Renderer2D>(includeInactive: true)));
+            order.sprites = order.sprites.Where(r => !animals.Contains(r)).ToArray();
+            order.cagesOder = cage.listAnimal.Cast<ISortedPart>().ToArray();
+        }
+    }
+
+    private static Cage Animal(Transform parent, int slot, Vector2 at, string? picture, string? product, string? feed)
+    {
+        var go = new GameObject("Animal" + slot);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var cage = go.AddComponent<Cage>();
+        var bodyGo = new GameObject("Body");
+        bodyGo.Transform.SetParent(go.Transform, false);
+        var sprite = bodyGo.AddComponent<SpriteRenderer>();
+        sprite.Sprite = WorldIcons.Get(picture);
+        sprite.Size = new Vector2(0.55f, 0.55f);
+        cage.body = bodyGo.Transform;
+        cage.readyMark = Bubble(go.Transform, "Ready", product, new Color(1f, 0.97f, 0.85f, 0.95f));
+        cage.EffectSleep = Bubble(go.Transform, "Hungry", feed, new Color(1f, 0.72f, 0.6f, 0.95f));
+        cage.EffectSleep.Transform.LocalPosition = new Vector3(0.2f, 0.5f, 0);
+        cage.EffectSleep.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        cage.EffectChoAn = Bubble(go.Transform, "Eating", feed, new Color(0.8f, 0.95f, 0.7f, 0.95f));
+        cage.EffectChoAn.Transform.LocalPosition = new Vector3(0, -0.15f, 0);
+        cage.EffectChoAn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        go.SetActive(false);
+        return cage;
+    }
+
+    /// <summary>A small disc with a product's picture floating by an animal.</summary>
+    private static GameObject Bubble(Transform parent, string name, string? icon, Color fill)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
+        var disc = go.AddComponent<ShapeRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Size = new Vector2(0.42f, 0.42f);
+        disc.Color = fill;
+        var pic = new GameObject("Icon");
+        pic.Transform.SetParent(go.Transform, false);
+        var r = pic.AddComponent<SpriteRenderer>();
+        r.Sprite = WorldIcons.Get(icon);
+        r.Size = new Vector2(0.32f, 0.32f);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The animal carried from the shop to its pen: its picture on a disc, with the trigger that finds the pen.</summary>
+    private static void AnimalToken(GameObject go, ShopDataAssetItem row)
+    {
+        var disc = go.AddComponent<ShapeRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Size = new Vector2(1.3f, 1.3f);
+        disc.Color = new Color(1f, 0.97f, 0.87f, 0.9f);
+        disc.SortingLayerName = DragToken.Layer;
+        disc.SortingOrder = DragToken.Order;
+        var pic = new GameObject("Icon");
+        pic.Transform.SetParent(go.Transform, false);
+        var r = pic.AddComponent<SpriteRenderer>();
+        r.Sprite = WorldIcons.Get(row.spIcon);
+        r.Size = new Vector2(1.1f, 1.1f);
+        r.SortingLayerName = DragToken.Layer;
+        r.SortingOrder = DragToken.Order + 1;
+        go.AddComponent<Farmstead.Engine.Physics.Rigidbody2D>();
+        var reach = go.AddComponent<Farmstead.Engine.Physics.CircleCollider2D>();
+        reach.IsTrigger = true;
+        reach.Radius = DragToken.Reach;
+        go.AddComponent<AnimalDrag>().picture = r;
     }
 
     /// <summary>The picture of the animal that lives in a cage.</summary>

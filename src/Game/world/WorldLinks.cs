@@ -21,6 +21,9 @@ public sealed class WorldLinks
     /// <summary>Opens the build shop again (after a field is placed outside the tutorial).</summary>
     public Action ReopenBuildShop { get; set; } = static () => { };
 
+    /// <summary>Opens the build shop on its animals, rebuilt (a tap on a pen without animals).</summary>
+    public Action OpenAnimalShop { get; set; } = static () => { };
+
     /// <summary>Spends or earns coins; a negative amount spends.</summary>
     public Action<int> CoinChanger { get; set; } = static amount => GameData.mPlayer()?.mmmItemAdd(GameItemType.Gold, amount);
 
