@@ -96,15 +96,72 @@ public static class FarmBuildingTemplates
     private static void Factory(GameObject go, ShopDataAssetItem row)
     {
         var b = FarmObjects.Placeable(go, 3, 3, 2.6f, placed: false, notMove: false, Shadow);
-        go.AddComponent<DecorBuild>();
+        var factory = go.AddComponent<FactoryController>();
+        factory.building = b;
+        factory.nameFactory = row.name;
         var body = FarmObjects.SettleBody(b.art!);
+        factory.childScale = body;
         FarmObjects.AddSprite(body, "Factory", BuildingArt.Factory(row.name), Vector2.Zero);
         var sign = BuildingArt.SignSpot;
         FarmObjects.AddSprite(body, "SignPlate", BuildingArt.SignPlate(), sign);
         var icon = FarmObjects.AddSprite(body, "SignIcon", WorldIcons.Get(ProductIcon(row)), sign, null, 0.78f);
         icon.Size = new Vector2(0.64f, 0.64f);
-        Smoke(body, BuildingArt.ChimneyTop);
+        // Working: smoke from the chimney. Idle: a sleepy "Zz" by the door.
+        factory.effect = Smoke(body, BuildingArt.ChimneyTop);
+        factory.effectSleep = Sleep(body, sign + new Vector2(0.75f, 0.55f));
+        var finished = go.AddComponent<FinishedProduct>();
+        finished.from = body;
+        factory.finishedProduct = finished;
+        var markers = new List<ItemProductComplite>();
+        for (var i = 0; i < FinishedMarkers; i++) markers.Add(Marker(b.art!, i));
+        finished.itemComplite = markers.ToArray();
         FarmObjects.FinishOrder(go);
+    }
+
+    /// <summary>Kinds of finished goods a factory shows over its roof at once.</summary>
+    public const int FinishedMarkers = 3;
+
+    private static GameObject Sleep(Transform parent, Vector2 at)
+    {
+        var go = new GameObject("Sleep");
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var text = go.AddComponent<WorldText>();
+        text.Text = "Zz";
+        text.FontSize = 0.42f;
+        text.Color = new Color(0.35f, 0.45f, 0.75f, 0.95f);
+        text.ShadowColor = new Color(1f, 1f, 1f, 0.8f);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A finished-goods marker: the product on a white bubble with a green rim, bobbing over the roof.</summary>
+    private static ItemProductComplite Marker(Transform art, int slot)
+    {
+        var go = new GameObject("Finished" + slot);
+        go.Transform.SetParent(art, false);
+        go.Transform.LocalPosition = new Vector3((slot - 1) * 0.85f, 2.75f + (slot == 1 ? 0.25f : 0), 0);
+        var rim = go.AddComponent<ShapeRenderer>();
+        rim.Shape = ShapeKind.Circle;
+        rim.Size = new Vector2(0.8f, 0.8f);
+        rim.Color = new Color(0.36f, 0.66f, 0.22f, 1f);
+        var discGo = new GameObject("Disc");
+        discGo.Transform.SetParent(go.Transform, false);
+        var disc = discGo.AddComponent<ShapeRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Size = new Vector2(0.7f, 0.7f);
+        disc.Color = new Color(1f, 0.99f, 0.94f, 1f);
+        var picGo = new GameObject("Icon");
+        picGo.Transform.SetParent(go.Transform, false);
+        var pic = picGo.AddComponent<SpriteRenderer>();
+        pic.Size = new Vector2(0.56f, 0.56f);
+        var hit = go.AddComponent<Farmstead.Engine.Physics.CircleCollider2D>();
+        hit.Radius = 0.4f;
+        go.AddComponent<Bob>();
+        var marker = go.AddComponent<ItemProductComplite>();
+        marker.sprIcon = pic;
+        go.SetActive(false);
+        return marker;
     }
 
     /// <summary>The icon a factory shows: its first product's, else its own.</summary>
@@ -240,7 +297,7 @@ public static class FarmBuildingTemplates
     }
 
     /// <summary>Soft grey puffs rising from a chimney.</summary>
-    private static void Smoke(Transform parent, Vector2 at)
+    private static GameObject Smoke(Transform parent, Vector2 at)
     {
         var go = new GameObject("Smoke");
         go.Transform.SetParent(parent, false);
@@ -262,5 +319,6 @@ public static class FarmBuildingTemplates
         smoke.ColorOverLifeStart = new Color(0.95f, 0.95f, 0.95f, 0.75f);
         smoke.ColorOverLifeEnd = new Color(0.9f, 0.9f, 0.92f, 0);
         smoke.SimulationSpace = SimulationSpace.World;
+        return go;
     }
 }

@@ -32,6 +32,7 @@ public static class GameComposition
         world.MoveWidgetShown = () => GameUIManager.Instance != null ? GameUIManager.IsShowUiMove : UIMove.IsShowing;
         world.TouchCount = () => s.Host.Input.TouchCount;
         world.ReopenBuildShop = () => s.Dialogs?.mmmShow(DialogType.UiShop, true);
+        world.SuggestionsShown = () => UiSuggestions.isShow;
         world.OpenAnimalShop = () =>
         {
             UiShop.mName = "";
