@@ -16,6 +16,8 @@ public class FarmTestDirector : Component
         Harvest,
         Shop,
         Pen,
+        Factory,
+        Finished,
     }
 
     public FarmSceneHandles? handles;
@@ -66,6 +68,12 @@ public class FarmTestDirector : Component
                 UiShop.typeShopCurrent = TypeShop.Factories;
                 UiShop.isEnableUpdate = true;
                 QuillDialogManager.mIns?.mmmShow(DialogType.UiShop, true);
+                break;
+            case Show.Factory:
+                FarmTestProduction.FactoryWorking(handles, this);
+                break;
+            case Show.Finished:
+                FarmTestProduction.FactoryWorking(handles, this, withPanel: false);
                 break;
             case Show.Pen:
                 FarmTestProduction.PenStates(handles);

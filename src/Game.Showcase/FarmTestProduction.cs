@@ -75,4 +75,34 @@ public static class FarmTestProduction
         handles.TouchCamera.Transform.Position = new Vector3(centre.X, centre.Y + 0.6f, -10);
         handles.TouchCamera.Clamp();
     }
+
+    /// <summary>The bakery working on two loaves with two kinds of goods finished over its roof, its queue panel open when asked.</summary>
+    public static void FactoryWorking(FarmSceneHandles handles, Component runner, bool withPanel = true)
+    {
+        var bakery = EngineHost.Current!.FindObjectsOfType<FactoryController>().FirstOrDefault(f => f.nameFactory == "Bakery");
+        var player = GameData.mPlayer();
+        var products = GameData.ProductAsset;
+        if (bakery == null || player == null || products == null) return;
+        var bread = products.GetProductByName("Bread")!;
+        var corn = products.GetProductByName("Corn Bread")!;
+        var queue = bakery.mFactoryData!;
+        queue.mFactoryLevel = 1;
+        queue.mmmAddProduct(bread.gameItemType, bread.mTimeProduct());
+        queue.mmmAddProduct(corn.gameItemType, corn.mTimeProduct());
+        bakery.finishedProduct?.ShowProductComplite(bread, bakery.idBuilding);
+        bakery.finishedProduct?.ShowProductComplite(bread, bakery.idBuilding);
+        bakery.finishedProduct?.ShowProductComplite(corn, bakery.idBuilding);
+        bakery.Update1S();
+        if (bakery.building != null) Frame(handles, bakery.building, 4.2f);
+        if (withPanel) runner.StartCoroutine(OpenLater(bakery));
+    }
+
+    private static IEnumerator<object?> OpenLater(FactoryController bakery)
+    {
+        yield return new WaitForSeconds(0.5f);
+        Util.objClick = bakery.GameObject;
+        var at = (bakery.building?.art ?? bakery.Transform).Position + new Vector3(0, 1.5f, 0);
+        var tap = new MessageObject { idFactory = bakery.idBuilding, name = bakery.nameFactory, pos = at, type = ObjectMouseDown.Factory, timeCount = GameData.Factory!.mmmTime(bakery.idBuilding) };
+        QuillDialogManager.mIns?.mmmShow(DialogType.UiSuggestions, new SuggestionsArgs(tap, new MessagerUiFactory { isShow = true, idFactory = bakery.idBuilding, time = tap.timeCount }), true);
+    }
 }

@@ -18,6 +18,8 @@ public static class FarmTestScenes
     public const string Harvest = "FarmTestHarvest";
     public const string Shop = "FarmTestShop";
     public const string Pen = "FarmTestPen";
+    public const string Factory = "FarmTestFactory";
+    public const string Finished = "FarmTestFinished";
 
     public static void Register(EngineHost host)
     {
@@ -31,6 +33,8 @@ public static class FarmTestScenes
         host.Scenes.Register(Harvest, scene => Build(scene, FarmTestDirector.Show.Harvest));
         host.Scenes.Register(Shop, scene => Build(scene, FarmTestDirector.Show.Shop));
         host.Scenes.Register(Pen, scene => Build(scene, FarmTestDirector.Show.Pen));
+        host.Scenes.Register(Factory, scene => Build(scene, FarmTestDirector.Show.Factory));
+        host.Scenes.Register(Finished, scene => Build(scene, FarmTestDirector.Show.Finished));
     }
 
     private static void Build(Scene scene, FarmTestDirector.Show show)
@@ -39,7 +43,7 @@ public static class FarmTestScenes
         if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, 28);
         var handles = FarmSceneBuilder.Build(scene);
         // The crop scenes show the farm screen over the world, as the game does: the hub, its dialogs and the toast.
-        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.Harvest or FarmTestDirector.Show.Shop)
+        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.Harvest or FarmTestDirector.Show.Shop or FarmTestDirector.Show.Pen or FarmTestDirector.Show.Factory or FarmTestDirector.Show.Finished)
         {
             if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
             if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
