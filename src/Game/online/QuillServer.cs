@@ -47,12 +47,12 @@ public partial class QuillServer : Component
     protected override void OnEnable()
     {
         QuillSystem.mmmUpdate1SAdd(Update1S);
-        StartCoroutine(mmmIE_Enable());
+        StartCoroutine(EnableRoutine());
     }
 
     protected override void OnDisable() => QuillSystem.mmmUpdate1Remove(Update1S);
 
-    private IEnumerator mmmIE_Enable()
+    private IEnumerator EnableRoutine()
     {
         yield return Wait03;
         while (QuillFireBase.mIns == null) yield return Wait03;
@@ -65,12 +65,12 @@ public partial class QuillServer : Component
     {
         if (IsReady || isBusy || GameData.USER_ID.Length == 0) return;
         isBusy = true;
-        StartCoroutine(mmmIE_Read());
+        StartCoroutine(ReadRoutine());
     }
 
-    private IEnumerator mmmIE_Read()
+    private IEnumerator ReadRoutine()
     {
-        if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
+        if (QuillAccount.mIns is { } account) yield return account.EnsureSessionRoutine();
         var id = GameData.USER_ID;
         if (id.Length == 0)
         {
@@ -80,7 +80,7 @@ public partial class QuillServer : Component
         // A move to this social account that did not finish goes on from where it stopped.
         if (GameData.isPlayerShow && TakeoverState.For(id) is { } takeover)
         {
-            yield return mmmIE_Takeover(takeover);
+            yield return TakeoverRoutine(takeover);
             yield break;
         }
         var generation = _generation;
@@ -117,22 +117,22 @@ public partial class QuillServer : Component
         mPath1 = mPath1_ ?? "";
         if (mPath0.Length == 0) return;
         isBusy = true;
-        StartCoroutine(mmmIE_SignIn());
+        StartCoroutine(SignInRoutine());
     }
 
-    private IEnumerator mmmIE_SignIn()
+    private IEnumerator SignInRoutine()
     {
-        if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
+        if (QuillAccount.mIns is { } account) yield return account.EnsureSessionRoutine();
         if (mPath1.Length == 0 || mPath1 == mPath0)
         {
             isBusy = false;
             mmmReadFile();
             yield break;
         }
-        yield return mmmIE_Takeover(TakeoverState.Begin(mPath0, mPath1));
+        yield return TakeoverRoutine(TakeoverState.Begin(mPath0, mPath1));
     }
 
-    private IEnumerator mmmIE_Takeover(TakeoverState state)
+    private IEnumerator TakeoverRoutine(TakeoverState state)
     {
         isBusy = true;
         IsReady = false;
@@ -259,7 +259,7 @@ public partial class QuillServer : Component
 
     private static void Refused()
     {
-        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmTokenRefused();
+        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.OnTokenRefused();
     }
 
     private static void OnSaved(string id)
@@ -279,7 +279,7 @@ public partial class QuillServer : Component
         // Still dirty: the next every-third-second step sends the whole record again.
         if (QuillSystem.mIns is { } core) core.isSendDataServer = true;
         // A guest whose token was refused signs in again by itself; a provider account keeps its farm open meanwhile.
-        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmRenewGuest();
+        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.RenewGuest();
     }
 
     private static void Queue(EmFileControl kind, string id, string content, string credential,
@@ -292,7 +292,7 @@ public partial class QuillServer : Component
             return;
         }
         database.mmmPathSave(id);
-        database.mmmQueue(new FirebaseItem(kind, database.arrPathData, content, success, notPath, error) { mCredential = credential });
+        database.Enqueue(new FirebaseItem(kind, database.arrPathData, content, success, notPath, error) { mCredential = credential });
     }
 
     private static void Delete(string id, string credential, Action? success, Action? error) =>

@@ -58,6 +58,6 @@ public static class GameComposition
         data.FriendList = () => s.Backend?.FriendGifts() ?? Array.Empty<(int, int)>();
 
         // The backend's configuration sets the advert service's delays.
-        s.OnlineLinks.AdvertDelays = (full, rewarded) => QuillAdmob.instance?.mmmDelaysSet(full, rewarded);
+        s.OnlineLinks.AdvertDelays = (full, rewarded) => QuillAdmob.instance?.SetDelays(full, rewarded);
     }
 }

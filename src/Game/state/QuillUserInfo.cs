@@ -90,7 +90,7 @@ public class QuillUserInfo
     }
 
     /// <summary>Strings read as null from a stored text become empty.</summary>
-    internal void mmmProfileCheck()
+    internal void CheckProfile()
     {
         mDeviceID ??= "";
         mID_FB ??= "";

@@ -1,49 +1,50 @@
 namespace Farmstead.Game.Framework;
 
-public partial class QuillSystem
+/// <summary>
+/// The event bus: listener chains by event id. A chain is an immutable array, replaced on every change,
+/// so a raise in progress keeps the chain it began with.
+/// </summary>
+public sealed class EventBus
 {
-    /// <summary>
-    /// The event bus: listener chains by event id. A chain is an immutable array, replaced on every change,
-    /// so a raise in progress keeps the chain it began with.
-    /// </summary>
-    public static Dictionary<int, Action<object?>[]> eventDictionary => S.Events;
+    /// <summary>The listener chains by event id; an id with no listener has no entry.</summary>
+    public Dictionary<int, Action<object?>[]> Chains { get; } = new();
 
-    public static void mmmEventEnable(int eventID, Action<object?> listener)
+    public void Subscribe(int eventID, Action<object?> listener)
     {
-        if (eventDictionary.TryGetValue(eventID, out var chain))
+        if (Chains.TryGetValue(eventID, out var chain))
         {
             var next = new Action<object?>[chain.Length + 1];
             chain.CopyTo(next, 0);
             next[^1] = listener;
-            eventDictionary[eventID] = next;
+            Chains[eventID] = next;
         }
         else
         {
-            eventDictionary[eventID] = new[] { listener };
+            Chains[eventID] = new[] { listener };
         }
     }
 
     /// <summary>Removes the last registration of the listener; the id goes when its chain is empty.</summary>
-    public static void mmmEventDisable(int eventID, Action<object?> listener)
+    public void Unsubscribe(int eventID, Action<object?> listener)
     {
-        if (!eventDictionary.TryGetValue(eventID, out var chain)) return;
+        if (!Chains.TryGetValue(eventID, out var chain)) return;
         var index = Array.LastIndexOf(chain, listener);
         if (index < 0) return;
         if (chain.Length == 1)
         {
-            eventDictionary.Remove(eventID);
+            Chains.Remove(eventID);
             return;
         }
         var next = new Action<object?>[chain.Length - 1];
         Array.Copy(chain, 0, next, 0, index);
         Array.Copy(chain, index + 1, next, index, chain.Length - index - 1);
-        eventDictionary[eventID] = next;
+        Chains[eventID] = next;
     }
 
     /// <summary>Runs every listener of the id with the message, in subscription order, before returning.</summary>
-    public static void mmmEventCall(int eventID, object? message)
+    public void Raise(int eventID, object? message)
     {
-        if (!eventDictionary.TryGetValue(eventID, out var chain)) return;
+        if (!Chains.TryGetValue(eventID, out var chain)) return;
         foreach (var listener in chain)
         {
             try
@@ -57,4 +58,6 @@ public partial class QuillSystem
             }
         }
     }
+
+    public void Clear() => Chains.Clear();
 }

@@ -3,8 +3,13 @@ using Farmstead.Engine.Net;
 
 namespace Farmstead.Game.Online;
 
-public partial class HalvekServerBase
+/// <summary>The ranking by level, one page at a time; one request runs at a time and its callbacks are called at most once.</summary>
+public sealed class RankingClient
 {
+    private readonly BackendChannel _channel;
+
+    public RankingClient(BackendChannel channel) => _channel = channel;
+
     /// <summary>Players on one ranking page.</summary>
     public const int RankingPageSize = 20;
 
@@ -18,28 +23,38 @@ public partial class HalvekServerBase
 
     private bool isRankingRunning;
 
+    /// <summary>Sends the player's summary after a failed page, so the backend knows the player's level.</summary>
+    public Action? Synced;
+
     /// <summary>A ranking request is on its way.</summary>
     public bool IsRankingRunning => isRankingRunning;
 
+    /// <summary>A stopped routine never answers: frees the mark and drops the callbacks.</summary>
+    public void Stop()
+    {
+        isRankingRunning = false;
+        mUCListTournamentSuccess = mUCListTournamentError = null;
+    }
+
     /// <summary>Asks for one page of the ranking by level; ignored (callbacks not kept) while one is on its way.</summary>
-    public void mmmListPlayerTournament(Action? success, Action? error, int page)
+    public void ListPage(Action? success, Action? error, int page)
     {
         if (isRankingRunning) return;
         mUCListTournamentSuccess = success;
         mUCListTournamentError = error;
         arrQuillUserInfoScore.Clear();
         isRankingRunning = true;
-        StartCoroutine(mmmIE_Ranking(page));
+        _channel.Start(PageRoutine(page));
     }
 
-    private IEnumerator mmmIE_Ranking(int page)
+    private IEnumerator PageRoutine(int page)
     {
-        while (GameData.mIns == null) yield return HubWait;
+        while (GameData.mIns == null) yield return BackendChannel.HubWait;
 
-        var request = Send(WebRequestSpec.Post(BaseAddress + "brae/getPageUserByLevel?userId=" + Q(GameData.USER_ID)
+        var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + "brae/getPageUserByLevel?userId=" + BackendChannel.Q(GameData.USER_ID)
             + "&count=" + RankingPageSize + "&page=" + page.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        yield return Answer(request);
-        var response = Outcome(request);
+        yield return _channel.Answer(request);
+        var response = BackendChannel.Outcome(request);
 
         HVRankingData? data = null;
         if (response.Success && !JsonRecord.TryFromJson(response.Text, out data, out var problem))
@@ -51,9 +66,9 @@ public partial class HalvekServerBase
         if (data == null)
         {
             isRankingRunning = false;
-            Call(error, "ranking error");
-            mmmSysUserData();
-            if (!response.Success) LogFailure("Ranking", response);
+            BackendChannel.Call(error, "ranking error");
+            Synced?.Invoke();
+            if (!response.Success) BackendChannel.LogFailure("Ranking", response);
             yield break;
         }
 
@@ -62,39 +77,12 @@ public partial class HalvekServerBase
         foreach (var item in data.farmUsers ?? new List<HVRankingDataItem>())
         {
             if (item == null) continue;
-            var profile = ReadProfile(item.custom_data);
+            var profile = ProfileRows.ReadProfile(item.custom_data);
             if (profile == null) continue;
-            if (!SameAccount(item.id, profile)) continue;
-            arrQuillUserInfoScore.Add(Score(profile, item.level));
+            if (!ProfileRows.SameAccount(item.id, profile)) continue;
+            arrQuillUserInfoScore.Add(ProfileRows.Score(profile, item.level));
         }
         isRankingRunning = false;
-        Call(success, "ranking success");
-    }
-
-    // ---- what the three lists share ----
-
-    private static QuillUserInfo? ReadProfile(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return null;
-        if (!JsonRecord.TryFromJson<QuillUserInfo>(text, out var profile, out _) || profile == null) return null;
-        profile.mmmProfileCheck();
-        return profile;
-    }
-
-    private static QuillUserInfoScore Score(QuillUserInfo profile, int level)
-    {
-        var score = new QuillUserInfoScore(level, false);
-        QuillUserInfo.mmmCopyData(score, profile);
-        return score;
-    }
-
-    // A row under one id carrying another account's profile is left alone: deleting by its id would remove
-    // another player, and only the caller may delete an account anyway.
-    private static bool SameAccount(string? id, QuillUserInfo profile)
-    {
-        var profileId = profile.mmmUserIDGet();
-        if (id == profileId) return true;
-        Log.Warning("HalvekServerBase row " + id + " holds the profile of " + profileId + "; not deleting it");
-        return false;
+        BackendChannel.Call(success, "ranking success");
     }
 }

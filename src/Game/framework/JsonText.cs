@@ -3,13 +3,14 @@ using Farmstead.Engine.Data;
 
 namespace Farmstead.Game.Framework;
 
-public partial class QuillSystem
+/// <summary>Reading JSON texts that come from the backend and the cloud, logging instead of throwing.</summary>
+public static class JsonText
 {
     /// <summary>
     /// Unwraps JSON text kept inside a string. A JSON string literal is decoded as JSON, so "\u00e9" stays "é" and
     /// "\n" stays a line break; a text that is no string literal is taken as it is.
     /// </summary>
-    public static string mmmJsonStringGet(string text)
+    public static string Unwrap(string text)
     {
         if (string.IsNullOrEmpty(text)) return "";
         var start = 0;
@@ -41,7 +42,7 @@ public partial class QuillSystem
     }
 
     /// <summary>Reads a plain record from JSON text; null (with the reason logged) when the text is missing, malformed or of another shape.</summary>
-    public static T? mmmJsonConvert<T>(string? text) where T : class
+    public static T? Read<T>(string? text) where T : class
     {
         if (text == null)
         {

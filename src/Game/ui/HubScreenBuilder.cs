@@ -4,14 +4,9 @@ using Farmstead.Engine.UI.Widgets;
 
 namespace Farmstead.Game.UI;
 
-public partial class GameUIManager
+/// <summary>Builds the farm screen's hub: its counters, level bar and heads-up buttons, wired to a new <see cref="GameUIManager"/>.</summary>
+public static class HubScreenBuilder
 {
-    public QuillItemManagerHeader? headerCoin;
-    public QuillItemManagerHeader? headerGem;
-    public QuillItemManagerHeader? headerExp;
-    public Button? mBtnShop;
-    public Button? mBtnSetting;
-
     /// <summary>
     /// Builds the hub on the farm screen's canvas: the level bar under the profile, the coin and gem counters the
     /// flying rewards land on, and the heads-up buttons with their badges. The screen's place holders (its own

@@ -3,8 +3,19 @@ using Farmstead.Engine.Net;
 
 namespace Farmstead.Game.Online;
 
-public partial class HalvekServerBase
+/// <summary>
+/// Friends: the friend list, the friend actions (accept, delete, invite, reject, the gifts received and sent, the
+/// relationship), the invitations waiting and the search by name. One friend request runs at a time.
+/// </summary>
+public sealed class FriendsClient
 {
+    private readonly BackendChannel _channel;
+
+    public FriendsClient(BackendChannel channel) => _channel = channel;
+
+    /// <summary>Sends the player's summary after a failed list, so the backend's list catches up.</summary>
+    public Action? Synced;
+
     public const int ActionAccept = 0;
     public const int ActionDelete = 1;
     public const int ActionInvite = 2;
@@ -33,45 +44,52 @@ public partial class HalvekServerBase
     /// <summary>A friend request (list, action, invitations or search) is on its way; only one runs at a time.</summary>
     public bool IsFriendRunning => isFriendRunning;
 
+    /// <summary>A stopped routine never answers: frees the mark and drops the callbacks.</summary>
+    public void Stop()
+    {
+        isFriendRunning = false;
+        mAcFriendSuccess = mAcFriendError = null;
+    }
+
     /// <summary>Loads the friend list; nothing off the own farm, and the error callback at once while a friend request runs.</summary>
-    public void mmmFriendTake(Action? success, Action? error)
+    public void LoadFriends(Action? success, Action? error)
     {
         if (!GameData.isPlayerShow) return;
         if (isFriendRunning)
         {
-            Call(error, "friend list busy");
+            BackendChannel.Call(error, "friend list busy");
             return;
         }
-        FriendStart(success, error, mmmIE_FriendTake());
+        FriendStart(success, error, FriendsRoutine());
     }
 
     /// <summary>A friend action by code 0 to 6 (accept, delete, invite, reject, receive gift, send gift, relationship).</summary>
-    public void mmmFriendAction(int action, string myId, string friendId, Action? success, Action? error)
+    public void Act(int action, string myId, string friendId, Action? success, Action? error)
     {
         if (isFriendRunning)
         {
-            Call(error, "friend action busy");
+            BackendChannel.Call(error, "friend action busy");
             return;
         }
-        FriendStart(success, error, mmmIE_FriendAction(action, myId, friendId));
+        FriendStart(success, error, ActionRoutine(action, myId, friendId));
     }
 
     /// <summary>Loads the invitations waiting for the player; nothing off the own farm or while a friend request runs.</summary>
-    public void mmmInviteAll(Action? success, Action? error)
+    public void LoadInvitations(Action? success, Action? error)
     {
         if (!GameData.isPlayerShow || isFriendRunning) return;
-        FriendStart(success, error, mmmIE_InviteAll());
+        FriendStart(success, error, InvitationsRoutine());
     }
 
     /// <summary>Searches players by name; while a friend request runs it only logs.</summary>
-    public void mmmFriendFind(string userId, string text, Action? success, Action? error)
+    public void Find(string userId, string text, Action? success, Action? error)
     {
         if (isFriendRunning)
         {
             Log.Info("HalvekServerBase FriendFind busy");
             return;
         }
-        FriendStart(success, error, mmmIE_FriendFind(userId, text));
+        FriendStart(success, error, FindRoutine(userId, text));
     }
 
     private void FriendStart(Action? success, Action? error, IEnumerator routine)
@@ -79,7 +97,7 @@ public partial class HalvekServerBase
         mAcFriendSuccess = success;
         mAcFriendError = error;
         isFriendRunning = true;
-        StartCoroutine(routine);
+        _channel.Start(routine);
     }
 
     private Action? TakeFriendCallback(bool ok)
@@ -94,33 +112,33 @@ public partial class HalvekServerBase
     {
         var callback = TakeFriendCallback(ok);
         isFriendRunning = false;
-        Call(callback, ok ? "friend success" : "friend error");
+        BackendChannel.Call(callback, ok ? "friend success" : "friend error");
     }
 
     // The invitations and the search free it after, so one made from their callbacks is refused as busy.
     private void FriendDoneAfter(bool ok)
     {
         var callback = TakeFriendCallback(ok);
-        Call(callback, ok ? "friend success" : "friend error");
+        BackendChannel.Call(callback, ok ? "friend success" : "friend error");
         isFriendRunning = false;
     }
 
-    private IEnumerator mmmIE_FriendTake()
+    private IEnumerator FriendsRoutine()
     {
-        var request = Send(WebRequestSpec.Post(BaseAddress + "brae/getAllFriends?id=" + Q(GameData.USER_ID)));
-        yield return Answer(request);
-        var response = Outcome(request);
-        if (!response.Success || !mmmFriendTakeRead(response.Text))
+        var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + "brae/getAllFriends?id=" + BackendChannel.Q(GameData.USER_ID)));
+        yield return _channel.Answer(request);
+        var response = BackendChannel.Outcome(request);
+        if (!response.Success || !ReadFriends(response.Text))
         {
             FriendDoneFirst(false);
-            mmmSysUserData();
-            if (!response.Success) LogFailure("FriendTake", response);
+            Synced?.Invoke();
+            if (!response.Success) BackendChannel.LogFailure("FriendTake", response);
             yield break;
         }
         FriendDoneFirst(true);
     }
 
-    private bool mmmFriendTakeRead(string text)
+    private bool ReadFriends(string text)
     {
         try
         {
@@ -134,7 +152,7 @@ public partial class HalvekServerBase
                 // The friend list's profiles come wrapped once more as a quoted string.
                 var profile = QuillSystem.mmmJsonConvert<QuillUserInfo>(QuillSystem.mmmJsonStringGet(item.custom_data ?? ""));
                 if (profile == null) continue;
-                profile.mmmProfileCheck();
+                profile.CheckProfile();
                 arrHVFriendDataUser.Add(new HVFriendDataUser
                 {
                     id = item.id ?? "",
@@ -142,11 +160,11 @@ public partial class HalvekServerBase
                     is_send_gift = item.is_send_gift,
                     times_receive_gift = item.times_receive_gift,
                     time_from_sync_data = item.time_from_sync_data,
-                    mQuillUserInfo = Score(profile, item.level),
+                    mQuillUserInfo = ProfileRows.Score(profile, item.level),
                 });
             }
             if (GameData.mPlayer()?.mFriendData is { } badges) badges.isFriendFind = arrHVFriendDataUser.Count == 0;
-            foreach (var friend in arrHVFriendDataUser) SameAccount(friend.id, friend.mQuillUserInfo);
+            foreach (var friend in arrHVFriendDataUser) ProfileRows.SameAccount(friend.id, friend.mQuillUserInfo);
             return true;
         }
         catch (Exception e)
@@ -156,15 +174,15 @@ public partial class HalvekServerBase
         }
     }
 
-    private IEnumerator mmmIE_FriendAction(int action, string myId, string friendId)
+    private IEnumerator ActionRoutine(int action, string myId, string friendId)
     {
-        var request = Send(WebRequestSpec.Post(BaseAddress + ActionPath(action, myId, friendId)));
-        yield return Answer(request);
-        var response = Outcome(request);
+        var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + ActionPath(action, myId, friendId)));
+        yield return _channel.Answer(request);
+        var response = BackendChannel.Outcome(request);
         if (!response.Success)
         {
             FriendDoneFirst(false);
-            LogFailure("FriendAction " + action, response);
+            BackendChannel.LogFailure("FriendAction " + action, response);
             yield break;
         }
         Log.Info("HalvekServerBase FriendAction " + action + " Success " + response.Text);
@@ -175,31 +193,31 @@ public partial class HalvekServerBase
 
     private static string ActionPath(int action, string myId, string friendId)
     {
-        var pair = "?senderId=" + Q(myId) + "&receiverId=" + Q(friendId);
+        var pair = "?senderId=" + BackendChannel.Q(myId) + "&receiverId=" + BackendChannel.Q(friendId);
         return action switch
         {
             ActionAccept => "brae/acceptFriend" + pair,
             ActionDelete => "brae/deleteFriend" + pair,
             ActionInvite => "brae/inviteFriend" + pair,
             ActionReject => "brae/rejectFriend" + pair,
-            ActionReceiveGift => "brae/receiveGift?myID=" + Q(myId) + "&myFriendID=" + Q(friendId),
+            ActionReceiveGift => "brae/receiveGift?myID=" + BackendChannel.Q(myId) + "&myFriendID=" + BackendChannel.Q(friendId),
             ActionSendGift => "brae/sendGift" + pair,
             ActionRelationship => "brae/getRelationship" + pair,
             _ => "",
         };
     }
 
-    private IEnumerator mmmIE_InviteAll()
+    private IEnumerator InvitationsRoutine()
     {
-        var request = Send(WebRequestSpec.Post(BaseAddress + "brae/getAllInviteFriends?id=" + Q(GameData.USER_ID)));
-        yield return Answer(request);
-        var response = Outcome(request);
+        var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + "brae/getAllInviteFriends?id=" + BackendChannel.Q(GameData.USER_ID)));
+        yield return _channel.Answer(request);
+        var response = BackendChannel.Outcome(request);
         var data = response.Success ? ReadOthers(response.Text, "InviteAll") : null;
         if (data == null)
         {
             FriendDoneAfter(false);
-            mmmSysUserData();
-            if (!response.Success) LogFailure("InviteAll", response);
+            Synced?.Invoke();
+            if (!response.Success) BackendChannel.LogFailure("InviteAll", response);
             yield break;
         }
 
@@ -209,22 +227,22 @@ public partial class HalvekServerBase
         FriendDoneAfter(true);
     }
 
-    private IEnumerator mmmIE_FriendFind(string userId, string text)
+    private IEnumerator FindRoutine(string userId, string text)
     {
-        var request = Send(WebRequestSpec.Post(BaseAddress + "brae/findUserByName?id=" + Q(userId) + "&searchText=" + Q(text)));
-        yield return Answer(request);
-        var response = Outcome(request);
+        var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + "brae/findUserByName?id=" + BackendChannel.Q(userId) + "&searchText=" + BackendChannel.Q(text)));
+        yield return _channel.Answer(request);
+        var response = BackendChannel.Outcome(request);
         var data = response.Success ? ReadOthers(response.Text, "FriendFind") : null;
         if (data == null)
         {
             FriendDoneAfter(false);
-            if (!response.Success) LogFailure("FriendFind", response);
+            if (!response.Success) BackendChannel.LogFailure("FriendFind", response);
             yield break;
         }
 
         mHVFriendAnotherFind = data;
         FillOthers(arrHVFriendDataUserFind, data, keepId: true, "FriendFind");
-        foreach (var found in arrHVFriendDataUserFind) SameAccount(found.id, found.mQuillUserInfo);
+        foreach (var found in arrHVFriendDataUserFind) ProfileRows.SameAccount(found.id, found.mQuillUserInfo);
         FriendDoneAfter(true);
     }
 
@@ -241,7 +259,7 @@ public partial class HalvekServerBase
         foreach (var item in data.listPlayers ?? new List<HVFriendAnotherItem>())
         {
             if (item == null) continue;
-            var profile = ReadProfile(item.custom_data);
+            var profile = ProfileRows.ReadProfile(item.custom_data);
             if (profile == null)
             {
                 Log.Warning("HalvekServerBase " + what + " skips " + item.id + ": unreadable profile");
@@ -251,7 +269,7 @@ public partial class HalvekServerBase
             {
                 id = keepId ? item.id ?? "" : "",
                 time_from_sync_data = item.time_from_sync_data,
-                mQuillUserInfo = Score(profile, item.level),
+                mQuillUserInfo = ProfileRows.Score(profile, item.level),
             });
         }
     }

@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace Farmstead.Game.Framework;
 
-public partial class QuillSystem
+/// <summary>The game's short texts for times, ranks and amounts, always in the invariant culture.</summary>
+public static class TextFormat
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>"dd:hh:mm:ss" from one day on, "hh:mm:ss" from one hour on, else "mm:ss" (two digits at least).</summary>
-    public static string mmmTimeDayDisplay(TimeSpan time)
+    public static string Countdown(TimeSpan time)
     {
         if (time.Days > 0) return string.Format(Invariant, "{0:D2}:{1:D2}:{2:D2}:{3:D2}", time.Days, time.Hours, time.Minutes, time.Seconds);
         if ((int)time.TotalHours > 0) return string.Format(Invariant, "{0:D2}:{1:D2}:{2:D2}", time.Hours, time.Minutes, time.Seconds);
@@ -15,7 +16,7 @@ public partial class QuillSystem
     }
 
     /// <summary>A last-seen text: whole days and "D", else whole hours and "H", else "Online".</summary>
-    public static string mmmTimeOnline(long seconds)
+    public static string LastSeen(long seconds)
     {
         var days = seconds / 86400;
         if (days > 0) return days.ToString(Invariant) + "D";
@@ -25,7 +26,7 @@ public partial class QuillSystem
     }
 
     /// <summary>"1st", "2nd", "3rd", "4th", "11th" …; "0th" for 0 and "--" for a negative number.</summary>
-    public static string mmmConvertNumberToOrdinalString(int number)
+    public static string Ordinal(int number)
     {
         if (number == 0) return "0th";
         if (number < 0) return "--";
@@ -41,10 +42,8 @@ public partial class QuillSystem
         };
     }
 
-    public static string mmmNumberFormat(int value) => mmmNumberFormat((long)value);
-
     /// <summary>An amount shortened with K, M or B: one decimal below ten of the unit, whole units above.</summary>
-    public static string mmmNumberFormat(long value)
+    public static string ShortAmount(long value)
     {
         if (value > 1_000_000_000) return (value / 1e9).ToString("0.0", Invariant) + "B";
         if (value > 9_999_999) return (value / 1_000_000).ToString(Invariant) + "M";
@@ -55,7 +54,7 @@ public partial class QuillSystem
     }
 
     /// <summary>The text cut to its first n − 3 characters and "..."; unchanged when n is below 4 or the text is shorter than n.</summary>
-    public static string mmmStringCompact(string? text, int n)
+    public static string Compact(string? text, int n)
     {
         text ??= "";
         if (n < 4 || text.Length < n) return text;
