@@ -177,7 +177,7 @@ public static class FarmBuildingTemplates
         var b = FarmObjects.Placeable(go, 3, 3, 1.4f, placed: false, notMove: false, Color.Clear);
         var cage = go.AddComponent<CageController>();
         cage.building = b;
-        var prefab = GameData.PrefabAsset?.mmmPrefabGet(row.name);
+        var prefab = GameData.PrefabAsset?.FindPrefab(row.name);
         cage.nameProduct = prefab?.nameProduct ?? "";
         cage.nameFeed = prefab?.nameFeed ?? "";
         cage.nameSound = prefab?.nameSound ?? "";

@@ -87,7 +87,7 @@ public class DragItemShop : Component, IPointerDownHandler, IPointerUpHandler, I
         }
         if (item.IsLevelLocked)
         {
-            TellOnce(() => QuillToast.mIns?.mmmToastShowText(QuillLanguage.Translate("textUnlocklevel") + " " + item.tempLevelUnlock.ToString(CultureInfo.InvariantCulture)));
+            TellOnce(() => QuillToast.mIns?.ShowText(QuillLanguage.Translate("textUnlocklevel") + " " + item.tempLevelUnlock.ToString(CultureInfo.InvariantCulture)));
             return;
         }
         if (FarmWallet.Coins < shop.GetPrice)

@@ -178,10 +178,10 @@ public class ItemShop : Component
         {
             case TypeShop.Farms:
             case TypeShop.Plants:
-                var product = prefabs?.mmmPrefabGet(item.name)?.nameProduct;
+                var product = prefabs?.FindPrefab(item.name)?.nameProduct;
                 return string.IsNullOrEmpty(product) ? null : new List<string> { product };
             case TypeShop.Factories:
-                var factory = GameData.FactoryAsset?.mmmFactoryGet(item.name);
+                var factory = GameData.FactoryAsset?.FindFactory(item.name);
                 return factory == null ? null : factory.products.ToList();
             case TypeShop.Animals:
                 var list = new List<string>();
@@ -189,7 +189,7 @@ public class ItemShop : Component
                 foreach (var other in GameData.ShopAsset?.arrShopDataAssetItem ?? new List<ShopDataAssetItem>())
                 {
                     if (other == null || other.name.Trim().ToLowerInvariant() != house) continue;
-                    var made = prefabs?.mmmPrefabGet(other.name);
+                    var made = prefabs?.FindPrefab(other.name);
                     if (made != null && made.template == BuildingPrefab.Cage && !string.IsNullOrEmpty(made.nameProduct)) list.Add(made.nameProduct);
                 }
                 return list;

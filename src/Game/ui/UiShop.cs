@@ -193,7 +193,7 @@ public class UiShop : QuillDialog
     private void DrawTabs(TypeShop kind)
     {
         foreach (var tab in GetComponentsInChildren<ButtonTab>(true))
-            if (tab.typeTab == TypeTab.TabShop) tab.mmmSelect(tab.typeShop == kind);
+            if (tab.typeTab == TypeTab.TabShop) tab.SetSelected(tab.typeShop == kind);
     }
 
     /// <summary>Rebuilds the cards of one tab; with a name, the row scrolls so that card comes first (as far as the row allows).</summary>

@@ -23,7 +23,7 @@ public class AnimalDrag : Component, IShopDragToken
     public void FillData(ShopDataAssetItem shop)
     {
         shopData = shop;
-        nameProduct = GameData.PrefabAsset?.mmmPrefabGet(shop.description)?.nameProduct ?? "";
+        nameProduct = GameData.PrefabAsset?.FindPrefab(shop.description)?.nameProduct ?? "";
         if (picture != null) picture.Sprite = WorldIcons.Get(shop.spIcon);
     }
 
