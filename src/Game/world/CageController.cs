@@ -41,12 +41,14 @@ public class CageController : BaseBuilding
     {
         QuillEventManager.mmmUpdate3sAddListenner(Update3S);
         QuillSystem.mmmEventEnable((int)EventID.OnSpeedUp, OnSpeedUpHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnViewCamTutorial, OnViewCamTutorialHandle);
     }
 
     protected override void OnDisable()
     {
         QuillEventManager.mmmUpdate3sRemoveListenner(Update3S);
         QuillSystem.mmmEventDisable((int)EventID.OnSpeedUp, OnSpeedUpHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnViewCamTutorial, OnViewCamTutorialHandle);
     }
 
     /// <summary>Animals in the pen, at most the six slots however many the record holds.</summary>
@@ -128,9 +130,15 @@ public class CageController : BaseBuilding
         var record = mQuillDataFactoryCage;
         var shop = token.shopData;
         if (record == null || shop == null) return;
+        var t = GameData.Tutorial;
+        var tutorial = t?.IsTutorial ?? false;
+        if (tutorial && t!.stepTutorial == 2 && t.stepTutorialCurrent == 2)
+        {
+            t.stepTutorial = 3;
+            t.stepTutorialCurrent = 0;
+        }
         var count = AnimalCount;
         var blocking = GameServices.Current.WorldLinks.IsDialogBlocking;
-        var tutorial = GameData.Tutorial?.IsTutorial ?? false;
         if (count >= Slots)
         {
             QuillToast.mIns?.mmmToastShow("toastCif");
@@ -160,6 +168,13 @@ public class CageController : BaseBuilding
         QuillSystem.mmmEventCall((int)EventID.OnFxPutCoin, at);
         Update3S();
         if (!tutorial && AnimalCount <= Slots - 1 && !blocking) GameServices.Current.WorldLinks.ReopenBuildShop();
+        if (tutorial && t!.stepTutorial == 2 && t.stepTutorialCurrent == 3)
+        {
+            var before = GameData.numberCage;
+            GameData.numberCage = before + 1;
+            if (before > 0) t.stepTutorialCurrent = 4;
+            else if (!blocking) GameServices.Current.WorldLinks.ReopenBuildShop();
+        }
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
 
@@ -188,6 +203,12 @@ public class CageController : BaseBuilding
             child.mTimeEnd = QuillSystem.mTimeSystem + time;
         }
         player.mmmItemAdd(feed.gameItemType, -1);
+        var t = GameData.Tutorial;
+        if (t != null && t.IsTutorial && t.stepTutorial == 3 && t.stepTutorialCurrent == 2)
+        {
+            t.stepTutorial = 4;
+            t.stepTutorialCurrent = 0;
+        }
         Update3S();
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
@@ -226,6 +247,8 @@ public class CageController : BaseBuilding
         }
         Update3S();
         QuillAudio.Play("sfxHarvest");
+        var t = GameData.Tutorial;
+        if (t != null && t.IsTutorial && t.stepTutorial == 3 && t.stepTutorialCurrent == 6) t.stepTutorialCurrent = 7;
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
 
@@ -257,6 +280,58 @@ public class CageController : BaseBuilding
             return;
         }
         Update3S();
+        TapFlags();
+        Announce();
+        var cam = Position + new Vector3(0, 2.5f, 0);
+        CameraManager.mIns?.mmmMove(cam.X, cam.Y, cam.Z);
+        var t = GameData.Tutorial;
+        if (t != null && t.IsTutorial && t.stepTutorial == 3)
+        {
+            if (t.stepTutorialCurrent == 5) t.stepTutorialCurrent = 6;
+            else if (t.stepTutorialCurrent == 3) t.stepTutorialCurrent = 4;
+            else if (t.stepTutorialCurrent == 0) t.stepTutorialCurrent = 1;
+        }
+    }
+
+    /// <summary>
+    /// The flags a tap reports, read in slot order: a hungry animal asks for feed, and a ready one offers the
+    /// basket only when no animal before it was hungry.
+    /// </summary>
+    private void TapFlags()
+    {
+        var record = mQuillDataFactoryCage;
+        var now = QuillSystem.mTimeSystem;
+        isRaising = false;
+        isHarvest = false;
+        for (var i = 0; record != null && i < AnimalCount; i++)
+        {
+            var end = record.mmmChild(i).mTimeEnd;
+            if (!(end > 0)) isRaising = true;
+            else if (end < now && !isRaising) isHarvest = true;
+        }
+    }
+
+    /// <summary>The product finder's tap, a moment after it brought the camera here.</summary>
+    public void mmmTouchAction() => StartCoroutine(TouchLater());
+
+    private IEnumerator TouchLater()
+    {
+        yield return new WaitForSeconds(0.2f);
+        mmmInvokeTouch();
+    }
+
+    /// <summary>Announces the pen as a tap does, without the pan or the tutorial step; the ready flag keeps its last value.</summary>
+    public void mmmInvokeTouch()
+    {
+        var record = mQuillDataFactoryCage;
+        isRaising = false;
+        for (var i = 0; record != null && i < AnimalCount; i++)
+            if (!(record.mmmChild(i).mTimeEnd > 0)) isRaising = true;
+        Announce();
+    }
+
+    private void Announce()
+    {
         QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject
         {
             timeCount = mQuillDataFactoryCage?.mmmTimeCount() ?? 0,
@@ -270,9 +345,17 @@ public class CageController : BaseBuilding
             nameCage = GameObject.Name,
         });
         Util.objClick = GameObject;
-        if (sacleWhenClick) Bounce();
+        if (sacleWhenClick && (building == null || building.placed)) Bounce();
         QuillAudio.Play("tap");
         if (nameSound.Length > 0) QuillAudio.Play(nameSound);
+    }
+
+    public void OnViewCamTutorialHandle(object? _)
+    {
+        var t = GameData.Tutorial;
+        if (t == null || !t.IsTutorial || t.stepTutorial is not (1 or 2 or 3)) return;
+        var p = Position + new Vector3(0, 1.5f, 0);
+        CameraManager.mIns?.mmmMove(p.X, p.Y, p.Z);
     }
 
     private void Bounce()

@@ -49,6 +49,7 @@ public class FactoryController : BaseBuilding
         QuillEventManager.mmmUpdate1SAddListener(Update1S);
         QuillSystem.mmmEventEnable((int)EventID.OnAddProductFactoryUi, _queued);
         QuillSystem.mmmEventEnable((int)EventID.OnSpeedUp, OnSpeedUpHandle);
+        QuillSystem.mmmEventEnable((int)EventID.OnViewCamTutorial, OnViewCamTutorialHandle);
     }
 
     protected override void OnDisable()
@@ -56,6 +57,7 @@ public class FactoryController : BaseBuilding
         QuillEventManager.mmmUpdate1SRemoveListenner(Update1S);
         if (_queued != null) QuillSystem.mmmEventDisable((int)EventID.OnAddProductFactoryUi, _queued);
         QuillSystem.mmmEventDisable((int)EventID.OnSpeedUp, OnSpeedUpHandle);
+        QuillSystem.mmmEventDisable((int)EventID.OnViewCamTutorial, OnViewCamTutorialHandle);
     }
 
     /// <summary>Open slots of the queue: one more than the factory's level, plus one.</summary>
@@ -202,13 +204,56 @@ public class FactoryController : BaseBuilding
     /// <summary>What a tap does: the hub collects waiting goods, or opens the recipes with the queue panel.</summary>
     public void mmmActionTouch()
     {
+        var t = GameData.Tutorial;
+        if (t != null && t.IsTutorial)
+        {
+            // The tutorial's taps: the food processor, then the bakery; no time, sound or bounce.
+            if ((t.stepTutorial == 5 || nameFactory == "Food Processor") && t.stepTutorialCurrent == 0)
+            {
+                t.stepTutorialCurrent = 1;
+                Announce(Position + new Vector3(0, 1.5f, 0), withTime: false);
+            }
+            if ((t.stepTutorial == 7 || nameFactory == "Bakery") && t.stepTutorialCurrent == 0)
+            {
+                t.stepTutorialCurrent = 1;
+                Announce(Position + new Vector3(0, 1.5f, 0), withTime: false);
+            }
+            return;
+        }
         if (GameServices.Current.WorldLinks.IsShowUiMove) return;
         Announce(Position + new Vector3(0, 1.5f, 0));
-        if (sacleWhenClick) Bounce();
+        if (sacleWhenClick && (building == null || building.placed)) Bounce();
         QuillAudio.Play("tap");
     }
 
-    private void Announce(Vector3 at)
+    /// <summary>The product finder's tap, a moment after it brought the camera here.</summary>
+    public void mmmTouchAction() => StartCoroutine(TouchLater());
+
+    private IEnumerator TouchLater()
+    {
+        yield return new WaitForSeconds(0.2f);
+        mmmAc();
+    }
+
+    /// <summary>Announces the factory at its own position, as a tap does.</summary>
+    public void mmmAc()
+    {
+        if (GameServices.Current.WorldLinks.IsShowUiMove) return;
+        Announce(Position);
+        if (sacleWhenClick && (building == null || building.placed)) Bounce();
+        QuillAudio.Play("tap");
+    }
+
+    public void OnViewCamTutorialHandle(object? _)
+    {
+        var t = GameData.Tutorial;
+        if (t == null || !t.IsTutorial) return;
+        if (!((idBuilding == 4 && t.stepTutorial == 7) || (idBuilding == 6 && t.stepTutorial == 5))) return;
+        QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + new Vector3(0, 2, 0) });
+    }
+
+    private void Announce(Vector3 at, bool withTime = true)
     {
         QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject
         {
@@ -217,7 +262,7 @@ public class FactoryController : BaseBuilding
             pos = at,
             type = ObjectMouseDown.Factory,
             isHarvest = finishedProduct != null && finishedProduct.listData.Count > 0,
-            timeCount = SecondsLeft,
+            timeCount = withTime ? SecondsLeft : 0,
         });
         Util.objClick = GameObject;
     }

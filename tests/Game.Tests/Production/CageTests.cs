@@ -143,4 +143,30 @@ public sealed class CageTests : FieldHostTest
         foreach (var pen in pens) harvest.OnCage(pen);
         Assert.Equal(2, Stock(egg.gameItemType));
     }
+
+    [Theory]
+    // slot 0, slot 1 (true: ready, false: hungry) → raising, harvest
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, true, true)]
+    public void A_tap_reads_the_animals_in_slot_order(bool firstReady, bool secondReady, bool raising, bool harvest)
+    {
+        StartPlayer();
+        SetStock(GameItemType.Gold, 1000);
+        GameData.isPlayerShow = true;
+        var cage = NewHenhouse(50);
+        cage.AddCage(Chicken());
+        cage.AddCage(Chicken());
+        Seconds(3);
+        var record = GameData.Factory!.mmmItemCage(50);
+        var past = QuillSystem.mTimeSystem - 0.5;
+        record.mmmChild(0).mTimeEnd = firstReady ? past : 0;
+        record.mmmChild(1).mTimeEnd = secondReady ? past : 0;
+        MessageObject? tap = null;
+        Action<object?> keep = m => tap = m as MessageObject;
+        QuillSystem.mmmEventEnable((int)EventID.OnClickObject, keep);
+        cage.mmmActionTouch();
+        QuillSystem.mmmEventDisable((int)EventID.OnClickObject, keep);
+        Assert.Equal(raising, tap!.isRaising);
+        Assert.Equal(harvest, tap.isHarvest);
+    }
 }
