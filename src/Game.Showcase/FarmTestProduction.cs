@@ -24,6 +24,8 @@ public static class FarmTestProduction
             cage.AddCage(token);
             token.GameObject.SetActive(false);
         }
+        // Each animal bought reopens the shop for the next one; the scene shows the pen alone.
+        QuillDialogManager.mIns?.mmmmAllDialogHiddenNow();
         var record = cage.mQuillDataFactoryCage!;
         var now = QuillSystem.mTimeSystem;
         // Slot 0 hungry; slot 1 ready; slots 2 and 3 fed, slot 3 just now (it shows its feed).
