@@ -15,6 +15,7 @@ public static class DesktopScenes
         UiSampleScene.Register(host, faces);
         FarmTestScenes.Register(host);
         AdvertTestScenes.Register(host);
+        RewardTestScenes.Register(host);
         DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -49,6 +49,10 @@ public static class GameComposition
         dialogs.StopCamera = () => CameraManager.mIns?.mmmCameraMoveStop();
         dialogs.IsCameraHeld = () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
 
+        var hub = s.HubLinks;
+        hub.OnlineGiftTap = () => UIOnlineGift.instance?.BtnOnlineGift();
+        hub.DailyGift = UIDailuReward.isNewDayGift;
+
         var data = s.DataLinks;
         data.CloudSave = record => { if (s.CloudDatabase != null) QuillFireBase.SaveRecord(record); };
         data.BackendSyncUserData = () => { if (s.Backend != null) HalvekServerBase.PlainSync(); };

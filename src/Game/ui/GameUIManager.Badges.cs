@@ -27,6 +27,7 @@ public partial class GameUIManager
         var ready = achievements?.isOrderCompleted() ?? false;
         mHomeBtn?.SetActive(ready);
         notiBtnHome?.SetActive(ready);
+        HubScreenBuilder.SetBadgeCount(notiBtnHome, achievements?.sum ?? 0);
         mShipBtn?.SetActive(GameData.OrderHarborAsset?.isOrderCompleted() ?? false);
         mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
         mBtnSell?.SetActive(mmmItemsSell());

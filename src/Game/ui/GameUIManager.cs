@@ -28,6 +28,8 @@ public partial class GameUIManager : Component
     public QuillItemManagerHeader? headerExp;
     public Button? mBtnShop;
     public Button? mBtnSetting;
+    public Button? mBtnInventory;
+    public Button? mBtnOnlineGift;
 
     /// <summary>
     /// Builds the hub on the farm screen's canvas: the level bar under the profile, the coin and gem counters the
@@ -75,7 +77,7 @@ public partial class GameUIManager : Component
     {
         On(EventID.OnClickObject, OnClickObjectHanlde);
         On(EventID.OnShowPopupUpgrade, OnShowPopupUpgrade);
-        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp));
+        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp, new LevelUpArgs(Level)));
         On(EventID.OnShowUIMove, OnShowUIMove);
         On(EventID.OnNotEnought, OnNotEnoughtHanlde);
         On(EventID.OnShowShopDiamond, _ => Show(DialogType.UIShopGem));

@@ -69,6 +69,9 @@ public static class HubScreenBuilder
         hub.mBtnSetting = Round(screenGo.Transform, "nails", "textSetting", new Vector2(-40, -120), new Vector2(1, 1), hub.mmmShowUISetting);
         hub.mDailyBtn = Round(screenGo.Transform, "time_gift", "textDaily", new Vector2(40, -330), new Vector2(0, 1), hub.mmmDailyShow).GameObject;
         hub.notiDaily = BadgeOn(hub.mDailyBtn);
+        var dailyTime = TimeTag(hub.mDailyBtn.Transform);
+        hub.mDailyBtn.AddComponent<UIDailyBtn>().txtTime = dailyTime;
+        BuildRewardButtons(hub, screenGo);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
         hub.notiSpin = BadgeOn(hub.mBtnSpin);
         var adsFree = QuillAdsFree.Build(screenGo.Transform);
@@ -78,6 +81,67 @@ public static class HubScreenBuilder
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
         screenGo.SetActive(true);
         return hub;
+    }
+
+    /// <summary>
+    /// The right-hand column under the settings: the online gift with its countdown, the achievements (shown while
+    /// one is ready, with the count on its badge) and the inventory; and the achievement tracker with its video hint.
+    /// </summary>
+    private static void BuildRewardButtons(GameUIManager hub, GameObject screenGo)
+    {
+        var gift = Round(screenGo.Transform, "time_fast", "textGift", new Vector2(-40, -290), new Vector2(1, 1), () => UIOnlineGift.instance?.BtnOnlineGift());
+        hub.mBtnOnlineGift = gift;
+        var widget = gift.GameObject.AddComponent<UIOnlineGift>();
+        widget.mTextTime = TimeTag(gift.Transform);
+        widget.mTimeRegion = widget.mTextTime.Transform.Parent!.GameObject;
+        var marker = UiKit.Icon(gift.Transform, ItemIcons.Get(GameItemType.Gold), new Vector2(56, 56), "GiftGold");
+        marker.GameObject.Place(new Vector2(0, 1), new Vector2(-4, 4), new Vector2(56, 56), new Vector2(0, 1));
+        marker.AddComponent<UIGiftGold>();
+
+        hub.mHomeBtn = Round(screenGo.Transform, "wreath", "textAchievement", new Vector2(-40, -530), new Vector2(1, 1), hub.mmmUIAchievementShow).GameObject;
+        hub.notiBtnHome = CountBadgeOn(hub.mHomeBtn);
+        var tracker = screenGo.AddComponent<AchievementManager>();
+        // The video hint: a small blue "Ad" tag on the button's corner.
+        var hint = UIBuilder.Panel(hub.mHomeBtn.Transform, UiStyle.Blue, 18, "WatchVideo");
+        hint.BorderColor = UiStyle.White;
+        hint.BorderWidth = 4;
+        hint.RaycastTarget = false;
+        hint.GameObject.Place(new Vector2(0, 1), new Vector2(-6, 6), new Vector2(64, 40), new Vector2(0, 1));
+        UiKit.Text(hint.Transform, QuillLanguage.Translate("adTag"), UiStyle.SmallSize, UiStyle.White, bold: true).Wrap = false;
+        hint.GameObject.SetActive(false);
+        tracker.watchVideo = hint.GameObject;
+        hub.mHomeBtn.SetActive(false);
+
+        hub.mBtnInventory = Round(screenGo.Transform, "storage", "textInventory", new Vector2(-40, -700), new Vector2(1, 1), hub.mmmUIInventory);
+    }
+
+    /// <summary>A small dark tag under a round button for a countdown; returns its text (the tag is the text's parent).</summary>
+    private static Label TimeTag(Transform button)
+    {
+        var tag = UIBuilder.Panel(button, UiStyle.Pill, 18, "Time");
+        tag.RaycastTarget = false;
+        tag.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, -44), new Vector2(190, 40), new Vector2(0.5f, 1));
+        var text = UiKit.Text(tag.Transform, "", UiStyle.SmallSize, UiStyle.White, bold: true, name: "Text");
+        text.Wrap = false;
+        return text;
+    }
+
+    /// <summary>A badge with a number: the badge's second child is the count's text.</summary>
+    private static GameObject CountBadgeOn(GameObject button)
+    {
+        var badge = BadgeOn(button);
+        UIObject.Create("Pad", badge.Transform);
+        var count = UiKit.Text(badge.Transform, "0", UiStyle.SmallSize, UiStyle.White, bold: true, name: "Count");
+        count.Wrap = false;
+        return badge;
+    }
+
+    /// <summary>Writes <paramref name="count"/> on a badge made by <see cref="CountBadgeOn"/>.</summary>
+    internal static void SetBadgeCount(GameObject? badge, int count)
+    {
+        if (badge == null || badge.Transform.ChildCount < 2) return;
+        var label = badge.Transform.GetChild(1).GameObject.GetComponent<Label>();
+        if (label != null) label.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static QuillItemManagerHeader Header(GameObject host, GameObject scale, Label? text, GameItemType type)
