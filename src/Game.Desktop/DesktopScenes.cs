@@ -16,6 +16,7 @@ public static class DesktopScenes
         UiSampleScene.Name, UiSampleScene.BenchName,
         FarmTestScenes.New, FarmTestScenes.Open, FarmTestScenes.Moving, FarmTestScenes.Mirrored,
         FarmTestScenes.Crops, FarmTestScenes.Panel, FarmTestScenes.PanelOther, FarmTestScenes.Harvest,
+        FarmTestScenes.Shop, FarmTestScenes.Pen, FarmTestScenes.Factory, FarmTestScenes.Finished,
         AdvertTestScenes.Playing, AdvertTestScenes.Closed,
         .. RewardTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,

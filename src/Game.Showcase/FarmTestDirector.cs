@@ -15,6 +15,10 @@ public class FarmTestDirector : Component
         Panel,
         PanelOther,
         Harvest,
+        Shop,
+        Pen,
+        Factory,
+        Finished,
     }
 
     public FarmSceneHandles? handles;
@@ -56,6 +60,27 @@ public class FarmTestDirector : Component
                 break;
             case Show.Harvest:
                 FarmTestCrops.HarvestRipe(handles, this);
+                break;
+            case Show.Shop:
+                // A player a few levels in, with coins: some cards open, some locked, the field plot at its limit.
+                var player = GameData.mPlayer();
+                if (player != null)
+                {
+                    player.mLvExp = 6;
+                    player.mmmItemAdd(GameItemType.Gold, 2000);
+                }
+                UiShop.typeShopCurrent = TypeShop.Factories;
+                UiShop.isEnableUpdate = true;
+                QuillDialogManager.mIns?.mmmShow(DialogType.UiShop, true);
+                break;
+            case Show.Factory:
+                FarmTestProduction.FactoryWorking(handles, this);
+                break;
+            case Show.Finished:
+                FarmTestProduction.FactoryWorking(handles, this, withPanel: false);
+                break;
+            case Show.Pen:
+                FarmTestProduction.PenStates(handles);
                 break;
             case Show.Mirrored:
             {

@@ -17,6 +17,10 @@ public static class FarmTestScenes
     public const string Panel = "FarmTestPanel";
     public const string PanelOther = "FarmTestPanelOther";
     public const string Harvest = "FarmTestHarvest";
+    public const string Shop = "FarmTestShop";
+    public const string Pen = "FarmTestPen";
+    public const string Factory = "FarmTestFactory";
+    public const string Finished = "FarmTestFinished";
 
     public static void Register(EngineHost host)
     {
@@ -29,6 +33,10 @@ public static class FarmTestScenes
         host.Scenes.Register(Panel, scene => Build(scene, FarmTestDirector.Show.Panel));
         host.Scenes.Register(PanelOther, scene => Build(scene, FarmTestDirector.Show.PanelOther));
         host.Scenes.Register(Harvest, scene => Build(scene, FarmTestDirector.Show.Harvest));
+        host.Scenes.Register(Shop, scene => Build(scene, FarmTestDirector.Show.Shop));
+        host.Scenes.Register(Pen, scene => Build(scene, FarmTestDirector.Show.Pen));
+        host.Scenes.Register(Factory, scene => Build(scene, FarmTestDirector.Show.Factory));
+        host.Scenes.Register(Finished, scene => Build(scene, FarmTestDirector.Show.Finished));
     }
 
     private static void Build(Scene scene, FarmTestDirector.Show show)
@@ -37,7 +45,7 @@ public static class FarmTestScenes
         if (show == FarmTestDirector.Show.AllOpen) OpenEverything(player, 28);
         var handles = FarmSceneBuilder.Build(scene);
         // The crop scenes show the farm screen over the world, as the game does: the hub, its dialogs and the toast.
-        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.PanelOther or FarmTestDirector.Show.Harvest)
+        if (show is FarmTestDirector.Show.Crops or FarmTestDirector.Show.Panel or FarmTestDirector.Show.PanelOther or FarmTestDirector.Show.Harvest or FarmTestDirector.Show.Shop or FarmTestDirector.Show.Pen or FarmTestDirector.Show.Factory or FarmTestDirector.Show.Finished)
         {
             if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
             if (QuillDialogManager.mIns == null) QuillDialogManager.Create();

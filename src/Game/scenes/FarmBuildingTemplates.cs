@@ -39,6 +39,7 @@ public static class FarmBuildingTemplates
             BuildingPrefab.Land => Make(row.name, go => Field(go)),
             BuildingPrefab.Factory => Make(row.name, go => Factory(go, row)),
             BuildingPrefab.Cage => Make(row.name, go => Pen(go, row)),
+            BuildingPrefab.Animal => Make(row.name, go => AnimalToken(go, row)),
             BuildingPrefab.OldTree => Make(row.name, go => IconBuilding(go, row, row.name.Contains("Tree", StringComparison.Ordinal) ? 2 : 1, 1.5f)),
             BuildingPrefab.Decoration => Make(row.name, go => IconBuilding(go, row, DecorationSize(row.name), 1.2f)),
             _ => null,
@@ -95,15 +96,72 @@ public static class FarmBuildingTemplates
     private static void Factory(GameObject go, ShopDataAssetItem row)
     {
         var b = FarmObjects.Placeable(go, 3, 3, 2.6f, placed: false, notMove: false, Shadow);
-        go.AddComponent<DecorBuild>();
+        var factory = go.AddComponent<FactoryController>();
+        factory.building = b;
+        factory.nameFactory = row.name;
         var body = FarmObjects.SettleBody(b.art!);
+        factory.childScale = body;
         FarmObjects.AddSprite(body, "Factory", BuildingArt.Factory(row.name), Vector2.Zero);
         var sign = BuildingArt.SignSpot;
         FarmObjects.AddSprite(body, "SignPlate", BuildingArt.SignPlate(), sign);
         var icon = FarmObjects.AddSprite(body, "SignIcon", WorldIcons.Get(ProductIcon(row)), sign, null, 0.78f);
         icon.Size = new Vector2(0.64f, 0.64f);
-        Smoke(body, BuildingArt.ChimneyTop);
+        // Working: smoke from the chimney. Idle: a sleepy "Zz" by the door.
+        factory.effect = Smoke(body, BuildingArt.ChimneyTop);
+        factory.effectSleep = Sleep(body, sign + new Vector2(0.75f, 0.55f));
+        var finished = go.AddComponent<FinishedProduct>();
+        finished.from = body;
+        factory.finishedProduct = finished;
+        var markers = new List<ItemProductComplite>();
+        for (var i = 0; i < FinishedMarkers; i++) markers.Add(Marker(b.art!, i));
+        finished.itemComplite = markers.ToArray();
         FarmObjects.FinishOrder(go);
+    }
+
+    /// <summary>Kinds of finished goods a factory shows over its roof at once.</summary>
+    public const int FinishedMarkers = 3;
+
+    private static GameObject Sleep(Transform parent, Vector2 at)
+    {
+        var go = new GameObject("Sleep");
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var text = go.AddComponent<WorldText>();
+        text.Text = "Zz";
+        text.FontSize = 0.42f;
+        text.Color = new Color(0.35f, 0.45f, 0.75f, 0.95f);
+        text.ShadowColor = new Color(1f, 1f, 1f, 0.8f);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A finished-goods marker: the product on a white bubble with a green rim, bobbing over the roof.</summary>
+    private static ItemProductComplite Marker(Transform art, int slot)
+    {
+        var go = new GameObject("Finished" + slot);
+        go.Transform.SetParent(art, false);
+        go.Transform.LocalPosition = new Vector3((slot - 1) * 0.85f, 2.75f + (slot == 1 ? 0.25f : 0), 0);
+        var rim = go.AddComponent<ShapeRenderer>();
+        rim.Shape = ShapeKind.Circle;
+        rim.Size = new Vector2(0.8f, 0.8f);
+        rim.Color = new Color(0.36f, 0.66f, 0.22f, 1f);
+        var discGo = new GameObject("Disc");
+        discGo.Transform.SetParent(go.Transform, false);
+        var disc = discGo.AddComponent<ShapeRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Size = new Vector2(0.7f, 0.7f);
+        disc.Color = new Color(1f, 0.99f, 0.94f, 1f);
+        var picGo = new GameObject("Icon");
+        picGo.Transform.SetParent(go.Transform, false);
+        var pic = picGo.AddComponent<SpriteRenderer>();
+        pic.Size = new Vector2(0.56f, 0.56f);
+        var hit = go.AddComponent<Farmstead.Engine.Physics.CircleCollider2D>();
+        hit.Radius = 0.4f;
+        go.AddComponent<Bob>();
+        var marker = go.AddComponent<ItemProductComplite>();
+        marker.sprIcon = pic;
+        go.SetActive(false);
+        return marker;
     }
 
     /// <summary>The icon a factory shows: its first product's, else its own.</summary>
@@ -117,15 +175,102 @@ public static class FarmBuildingTemplates
     private static void Pen(GameObject go, ShopDataAssetItem row)
     {
         var b = FarmObjects.Placeable(go, 3, 3, 1.4f, placed: false, notMove: false, Color.Clear);
-        go.AddComponent<DecorBuild>();
+        var cage = go.AddComponent<CageController>();
+        cage.building = b;
+        var prefab = GameData.PrefabAsset?.FindPrefab(row.name);
+        cage.nameProduct = prefab?.nameProduct ?? "";
+        cage.nameFeed = prefab?.nameFeed ?? "";
+        cage.nameSound = prefab?.nameSound ?? "";
         var body = FarmObjects.SettleBody(b.art!);
+        cage.childScale = body;
         FarmObjects.AddSprite(body, "Pen", BuildingArt.Pen(), Vector2.Zero);
         var animal = AnimalOf(row);
+        var productIcon = GameData.ProductAsset?.GetProductIcon(cage.nameProduct);
+        var feedIcon = GameData.ProductAsset?.GetProductIcon(cage.nameFeed);
         var sign = new Vector2(-0.5f, 1.45f);
         FarmObjects.AddSprite(body, "SignPlate", BuildingArt.SignPlate(), sign);
         var icon = FarmObjects.AddSprite(body, "SignIcon", WorldIcons.Get(animal ?? row.spIcon), sign);
         icon.Size = new Vector2(0.5f, 0.5f);
+        // Two rows of three inside the fence, back row first.
+        for (var i = 0; i < CageController.Slots; i++)
+        {
+            var spot = new Vector2((i % 3 - 1) * 0.62f + (i < 3 ? 0.2f : -0.2f), i < 3 ? 0.32f : -0.18f);
+            cage.listAnimal.Add(Animal(body, i, spot, animal, productIcon, feedIcon));
+        }
         FarmObjects.FinishOrder(go);
+        // The animals sort as parts of the pen, after its ground and fence and before its sign.
+        var order = go.GetComponent<SpriteOrder>();
+        if (order != null)
+        {
+            var animals = new HashSet<Renderer2D>(cage.listAnimal.SelectMany(a => a.GetComponentsInChildren<Renderer2D>(includeInactive: true)));
+            order.sprites = order.sprites.Where(r => !animals.Contains(r)).ToArray();
+            order.cagesOder = cage.listAnimal.Cast<ISortedPart>().ToArray();
+        }
+    }
+
+    private static Cage Animal(Transform parent, int slot, Vector2 at, string? picture, string? product, string? feed)
+    {
+        var go = new GameObject("Animal" + slot);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(at, 0);
+        var cage = go.AddComponent<Cage>();
+        var bodyGo = new GameObject("Body");
+        bodyGo.Transform.SetParent(go.Transform, false);
+        var sprite = bodyGo.AddComponent<SpriteRenderer>();
+        sprite.Sprite = WorldIcons.Get(picture);
+        sprite.Size = new Vector2(0.55f, 0.55f);
+        cage.body = bodyGo.Transform;
+        cage.readyMark = Bubble(go.Transform, "Ready", product, new Color(1f, 0.97f, 0.85f, 0.95f));
+        cage.EffectSleep = Bubble(go.Transform, "Hungry", feed, new Color(1f, 0.72f, 0.6f, 0.95f));
+        cage.EffectSleep.Transform.LocalPosition = new Vector3(0.2f, 0.5f, 0);
+        cage.EffectSleep.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        cage.EffectChoAn = Bubble(go.Transform, "Eating", feed, new Color(0.8f, 0.95f, 0.7f, 0.95f));
+        cage.EffectChoAn.Transform.LocalPosition = new Vector3(0, -0.15f, 0);
+        cage.EffectChoAn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        go.SetActive(false);
+        return cage;
+    }
+
+    /// <summary>A small disc with a product's picture floating by an animal.</summary>
+    private static GameObject Bubble(Transform parent, string name, string? icon, Color fill)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
+        var disc = go.AddComponent<ShapeRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Size = new Vector2(0.42f, 0.42f);
+        disc.Color = fill;
+        var pic = new GameObject("Icon");
+        pic.Transform.SetParent(go.Transform, false);
+        var r = pic.AddComponent<SpriteRenderer>();
+        r.Sprite = WorldIcons.Get(icon);
+        r.Size = new Vector2(0.32f, 0.32f);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The animal carried from the shop to its pen: its picture on a disc, with the trigger that finds the pen.</summary>
+    private static void AnimalToken(GameObject go, ShopDataAssetItem row)
+    {
+        var disc = go.AddComponent<ShapeRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Size = new Vector2(1.3f, 1.3f);
+        disc.Color = new Color(1f, 0.97f, 0.87f, 0.9f);
+        disc.SortingLayerName = DragToken.Layer;
+        disc.SortingOrder = DragToken.Order;
+        var pic = new GameObject("Icon");
+        pic.Transform.SetParent(go.Transform, false);
+        var r = pic.AddComponent<SpriteRenderer>();
+        r.Sprite = WorldIcons.Get(row.spIcon);
+        r.Size = new Vector2(1.1f, 1.1f);
+        r.SortingLayerName = DragToken.Layer;
+        r.SortingOrder = DragToken.Order + 1;
+        go.AddComponent<Farmstead.Engine.Physics.Rigidbody2D>();
+        var reach = go.AddComponent<Farmstead.Engine.Physics.CircleCollider2D>();
+        reach.IsTrigger = true;
+        reach.Radius = DragToken.Reach;
+        go.AddComponent<AnimalDrag>().picture = r;
     }
 
     /// <summary>The picture of the animal that lives in a cage.</summary>
@@ -152,7 +297,7 @@ public static class FarmBuildingTemplates
     }
 
     /// <summary>Soft grey puffs rising from a chimney.</summary>
-    private static void Smoke(Transform parent, Vector2 at)
+    private static GameObject Smoke(Transform parent, Vector2 at)
     {
         var go = new GameObject("Smoke");
         go.Transform.SetParent(parent, false);
@@ -174,5 +319,6 @@ public static class FarmBuildingTemplates
         smoke.ColorOverLifeStart = new Color(0.95f, 0.95f, 0.95f, 0.75f);
         smoke.ColorOverLifeEnd = new Color(0.9f, 0.9f, 0.92f, 0);
         smoke.SimulationSpace = SimulationSpace.World;
+        return go;
     }
 }

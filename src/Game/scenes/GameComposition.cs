@@ -32,6 +32,14 @@ public static class GameComposition
         world.MoveWidgetShown = () => GameUIManager.Instance != null ? GameUIManager.IsShowUiMove : UIMove.IsShowing;
         world.TouchCount = () => s.Host.Input.TouchCount;
         world.ReopenBuildShop = () => s.Dialogs?.mmmShow(DialogType.UiShop, true);
+        world.SuggestionsShown = () => UiSuggestions.isShow;
+        world.OpenAnimalShop = () =>
+        {
+            UiShop.mName = "";
+            UiShop.typeShopCurrent = TypeShop.Animals;
+            UiShop.isEnableUpdate = true;
+            s.Dialogs?.mmmShow(DialogType.UiShop, true);
+        };
         // Placements pay and earn through the currency service, so the counters and level-up follow them.
         world.CoinChanger = amount => CoinManager.AddCoin(amount);
         world.ExpGranter = (amount, from) => CoinManager.AddExp(amount, from);

@@ -15,6 +15,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIRateQuestion, UIRateQuestion.Template);
         yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
         yield return new DialogDataPath(DialogType.UiSuggestions, UiSuggestions.Template);
+        yield return new DialogDataPath(DialogType.UiShop, UiShop.Template);
         yield return new DialogDataPath(DialogType.UiLevelUp, UiLevelUp.Template);
         yield return new DialogDataPath(DialogType.UIAchievement, UIAchievement.Template);
         yield return new DialogDataPath(DialogType.UIDailuReward, UIDailuReward.Template);

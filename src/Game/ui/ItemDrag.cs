@@ -222,7 +222,7 @@ public class ItemDrag : Component, IBeginDragHandler, IDragHandler
         return drag;
     }
 
-    private static Sprite Padlock() => FarmArt.Picture("ui_padlock", new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f), p =>
+    public static Sprite Padlock() => FarmArt.Picture("ui_padlock", new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f), p =>
     {
         var shackle = FarmArt.Rgb(120, 120, 134);
         var previous = new Vector2(-0.13f, 0.02f);

@@ -19,6 +19,7 @@ public static class TextSlots
     {
         "toastCif", "toastCiso", "toastNec", "toastNectb", "toastNectp", "toastNed", "toastNeftf", "toastNei", "toastNem", "toastNepm",
         "toastNes", "toastPaas", "toastPcto", "toastPotpm", "toastPvna", "toastTwif", "textToastShipdoing", "ects", "ufpta",
+        "textBoughtOut",
     };
 
     public static IReadOnlyList<TextSlot> All { get; } = new[]
@@ -30,6 +31,12 @@ public static class TextSlots
         new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
             new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell", "textGift", "textAchievement", "textInventory", "textVideoWheelButton", "textSlotsButton", "textCoinSlotsButton" }),
         new TextSlot("tab", UiStyle.TabSize.X - 24, 18, true, new[] { "textTabCrops", "textTabGoods", "textTabAnimals" }),
+        new TextSlot("build shop tab", 200 - 24, 18, true,
+            new[] { "textShopFarms", "textShopFactories", "textTabAnimals", "textShopPlants", "textShopDecorations" }),
+        new TextSlot("build shop card lock", 154, 12, true, new[] { "textBoughtOut" }),
+        new TextSlot("build shop card level lock", 154, 12, true, new[] { "textUnlocklevel" }, Suffix: " 99"),
+        new TextSlot("queue slot", SmallProduct.Size.X - 12, 12, true, new[] { "textEmpty" }),
+        new TextSlot("queue video button", 130 - 32, 20, true, new[] { "textFree" }),
         new TextSlot("title ribbon", 560 - 48, 30, true,
             new[] { "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle" }),
         new TextSlot("pet-food tag", 84, 12, true, new[] { "textPetFood" }),

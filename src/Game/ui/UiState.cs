@@ -26,6 +26,15 @@ public sealed class UiState
     /// <summary>A spent reward (a daily day, a ticket) shown but not claimed yet.</summary>
     public List<PlayerItem>? unclaimedReward;
 
+    /// <summary>The build shop rebuilds its cards at its next opening.</summary>
+    public bool shopEnableUpdate = true;
+
+    /// <summary>The build shop's tab.</summary>
+    public TypeShop shopTab = TypeShop.Farms;
+
+    /// <summary>A building name the build shop scrolls to at its next rebuild; "" for none.</summary>
+    public string shopName = "";
+
     /// <summary>Every move panel made in this host.</summary>
     public readonly List<UIMove> MovePanels = new();
 }

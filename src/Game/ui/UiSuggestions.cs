@@ -57,7 +57,7 @@ public class UiSuggestions : QuillDialog
     /// <summary>The kind of the tapped object.</summary>
     public static ObjectMouseDown objectMouseDown { get => GameServices.Current.Ui.suggestionsKind; set => GameServices.Current.Ui.suggestionsKind = value; }
 
-    /// <summary>The factory queue panel, shown only for factories; none until a factory panel is given.</summary>
+    /// <summary>The factory queue panel, shown only for factories.</summary>
     public GameObject? Factory;
 
     /// <summary>The tap that opened the panel.</summary>
@@ -466,6 +466,8 @@ public class UiSuggestions : QuillDialog
         var close = UiKit.CloseButton(closeHolder.Transform);
         close.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(UiStyle.CloseSize, UiStyle.CloseSize));
         close.OnClick.SetListener(dialog.Hide);
+
+        dialog.Factory = UIFactory.Build(root.Transform).GameObject;
 
         var popup = UiRequirements.Build(root.Transform, dialog.minWith);
         var popupRect = popup.Rect();

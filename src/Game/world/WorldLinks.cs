@@ -21,6 +21,12 @@ public sealed class WorldLinks
     /// <summary>Opens the build shop again (after a field is placed outside the tutorial).</summary>
     public Action ReopenBuildShop { get; set; } = static () => { };
 
+    /// <summary>Opens the build shop on its animals, rebuilt (a tap on a pen without animals).</summary>
+    public Action OpenAnimalShop { get; set; } = static () => { };
+
+    /// <summary>Answers whether the suggestions panel is up: a factory queues recipes only then.</summary>
+    public Func<bool> SuggestionsShown { get; set; } = static () => false;
+
     /// <summary>Spends or earns coins; a negative amount spends.</summary>
     public Action<int> CoinChanger { get; set; } = static amount => GameData.mPlayer()?.mmmItemAdd(GameItemType.Gold, amount);
 
