@@ -23,6 +23,9 @@ public sealed class OnlineState
     /// <summary>The root segment of every record path, as the server names it.</summary>
     public string RootSegment = "players";
 
+    /// <summary>A standalone server has not told its root yet; no record is read or written until it has.</summary>
+    public bool CloudRootPending;
+
     public bool IsReady;
     public int SavesConfirmed;
     public bool LastSaveFailed;

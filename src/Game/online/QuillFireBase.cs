@@ -90,7 +90,9 @@ public class QuillFireBase : Component
     /// <summary>Makes <see cref="arrPathData"/> [root, id]; every queued job takes a copy of it.</summary>
     public void mmmPathSave(string mID)
     {
+        // The root is the one the server named last (a standalone server tells it after the component was made).
         if (arrPathData.Count == 0) arrPathData.Add(RootSegment);
+        else arrPathData[0] = RootSegment;
         if (arrPathData.Count > 1) arrPathData.RemoveRange(1, arrPathData.Count - 1);
         arrPathData.Add(mID ?? "");
     }

@@ -71,9 +71,11 @@ public partial class QuillServer : Component
     private IEnumerator mmmIE_Read()
     {
         if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
+        yield return mmmIE_CloudRoot();
         var id = GameData.USER_ID;
-        if (id.Length == 0)
+        if (id.Length == 0 || S.CloudRootPending)
         {
+            if (S.CloudRootPending) IsReady = false;
             isBusy = false;
             yield break;
         }
@@ -123,6 +125,13 @@ public partial class QuillServer : Component
     private IEnumerator mmmIE_SignIn()
     {
         if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
+        yield return mmmIE_CloudRoot();
+        if (S.CloudRootPending)
+        {
+            isBusy = false;
+            IsReady = false;
+            yield break;
+        }
         if (mPath1.Length == 0 || mPath1 == mPath0)
         {
             isBusy = false;
@@ -198,6 +207,12 @@ public partial class QuillServer : Component
             });
     }
 
+    // A standalone server names its root once it is reached; a read waits for that rather than guess it.
+    private static IEnumerator mmmIE_CloudRoot()
+    {
+        if (S.CloudRootPending && HalvekServerBase.mIns is { } backend) yield return backend.mmmIE_CloudRoot();
+    }
+
     /// <summary>Queues a save of the whole loaded record under <see cref="GameData.USER_ID"/>; only for the own farm.</summary>
     public static void mmmSave()
     {
@@ -210,7 +225,7 @@ public partial class QuillServer : Component
         if (own.Length > 0 && own != id) return;
         var record = hub.mPI;
         var database = QuillFireBase.mIns;
-        if (record == null || database == null) return;
+        if (record == null || database == null || S.CloudRootPending) return;
         string text;
         try
         {
