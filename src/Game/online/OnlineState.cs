@@ -31,6 +31,9 @@ public sealed class OnlineState
     public bool LastSaveFailed;
     public bool DeletingGuest;
 
+    /// <summary>The callbacks of the saves of the account in use (one set per id, so merged saves report once).</summary>
+    internal SaveAnswers? SaveAnswers;
+
     public bool isSysRunning;
     public bool isSysCanUpdateData = true;
 

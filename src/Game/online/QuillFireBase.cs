@@ -164,12 +164,23 @@ public class QuillFireBase : Component
             if (waiting != null && ReferenceEquals(waiting, arrFirebaseItem[^1]))
             {
                 waiting.mContent = job.mContent;
-                waiting.mAcReadNotPath += job.mAcReadNotPath;
-                waiting.mAcReadError += job.mAcReadError;
+                // A callback the waiting save already carries is not added again: each runs once.
+                waiting.mAcReadNotPath = Union(waiting.mAcReadNotPath, job.mAcReadNotPath);
+                waiting.mAcReadError = Union(waiting.mAcReadError, job.mAcReadError);
                 return;
             }
         }
         arrFirebaseItem.Add(job);
+    }
+
+    private static Action? Union(Action? kept, Action? added)
+    {
+        if (added == null) return kept;
+        foreach (var callback in added.GetInvocationList())
+        {
+            if (kept == null || Array.IndexOf(kept.GetInvocationList(), callback) < 0) kept += (Action)callback;
+        }
+        return kept;
     }
 
     protected override void Update()

@@ -64,7 +64,7 @@ public partial class QuillServer : Component
     public void mmmReadFile()
     {
         if (IsReady || isBusy || GameData.USER_ID.Length == 0) return;
-        isBusy = true;
+        Busy();
         StartCoroutine(mmmIE_Read());
     }
 
@@ -118,7 +118,7 @@ public partial class QuillServer : Component
         mPath0 = mPath0_ ?? "";
         mPath1 = mPath1_ ?? "";
         if (mPath0.Length == 0) return;
-        isBusy = true;
+        Busy();
         StartCoroutine(mmmIE_SignIn());
     }
 
@@ -143,7 +143,7 @@ public partial class QuillServer : Component
 
     private IEnumerator mmmIE_Takeover(TakeoverState state)
     {
-        isBusy = true;
+        Busy();
         IsReady = false;
         mPath0 = state.Social;
         mPath1 = state.Guest;
@@ -177,7 +177,7 @@ public partial class QuillServer : Component
         while (isBusy && IsCurrent(generation)) yield return Wait02;
         if (!socialMissing || !IsCurrent(generation)) yield break;
 
-        isBusy = true;
+        Busy();
         Queue(EmFileControl.Read, state.Guest, "", "",
             text =>
             {
@@ -238,7 +238,8 @@ public partial class QuillServer : Component
         }
         if (text.Length == 0) return;
         Log.Info("QuillServer Save ");
-        Queue(EmFileControl.Save, id, text, "", null, () => OnSaved(id), () => OnSaveFailed());
+        var answers = SaveAnswers.For(S, id);
+        Queue(EmFileControl.Save, id, text, "", null, answers.Saved, answers.Failed);
     }
 
     /// <summary>Queues the deletion of the record of <paramref name="mID"/>; success when the database confirms it.</summary>
@@ -254,6 +255,13 @@ public partial class QuillServer : Component
         isBusy = false;
         _generation++;
         Log.Warning("QuillServer stops waiting for its read");
+    }
+
+    // Each read gets the watchdog's whole six ticks: a count left from a slow earlier read would give it up early.
+    private void Busy()
+    {
+        isBusy = true;
+        inBusy = 0;
     }
 
     private bool IsCurrent(int generation) => generation == _generation && this;
@@ -277,7 +285,7 @@ public partial class QuillServer : Component
         if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmTokenRefused();
     }
 
-    private static void OnSaved(string id)
+    internal static void OnSaved(string id)
     {
         SavesConfirmed++;
         LastSaveFailed = false;
@@ -288,7 +296,7 @@ public partial class QuillServer : Component
         }
     }
 
-    private static void OnSaveFailed()
+    internal static void OnSaveFailed()
     {
         LastSaveFailed = true;
         // Still dirty: the next every-third-second step sends the whole record again.
