@@ -96,6 +96,23 @@ public partial class GameUIManager
     /// <summary>Which heads-up buttons and badges show; during the tutorial the farm's own buttons are hidden.</summary>
     public void mmmCheckUpdate()
     {
+        // The first tick after each enabling syncs the summary, the second fetches friends and then invitations.
+        var links = GameServices.Current.HubLinks;
+        if (isSendSys)
+        {
+            isSendSys = false;
+            links.SyncUser();
+        }
+        else if (isSendRequest)
+        {
+            isSendRequest = false;
+            links.FriendsThenInvitations();
+        }
+        ShowHeadsUp();
+    }
+
+    private void ShowHeadsUp()
+    {
         if (IsTutorial)
         {
             foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend })
