@@ -39,6 +39,16 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     /// <summary>Answers waiting while <see cref="Holding"/>.</summary>
     public int HeldCount => _held.Count;
 
+    /// <summary>When each value was last written (Unix milliseconds of <see cref="Clock"/>).</summary>
+    public Dictionary<string, long> Updated { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The database's clock, in Unix milliseconds; a counter unless a test sets one.</summary>
+    public Func<long> Clock { get; set; }
+
+    private long _tick;
+
+    public MemoryCloudDatabase() => Clock = () => ++_tick;
+
     /// <summary>The HTTP status a read of a path fails with, as a server refusing it would (0: answered as stored).</summary>
     public Func<string, int>? ReadFault { get; set; }
 
@@ -63,7 +73,11 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         Operations.Add(new CloudOperation("set", node.Path, value, node.Credential));
         var result = MaxValueLength > 0 && value.Length > MaxValueLength
             ? CloudWriteResult.Fault("body too large", 413)
-            : Write(node, () => Values[node.Path] = value);
+            : Write(node, () =>
+            {
+                Values[node.Path] = value;
+                Updated[node.Path] = Clock();
+            });
         Answer(() => done(result));
     }
 
@@ -73,7 +87,7 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
         var refused = ReadFault?.Invoke(node.Path) ?? 0;
         var snapshot = Offline ? CloudSnapshot.Fault("offline")
             : refused != 0 ? CloudSnapshot.Fault("refused", refused)
-            : Values.TryGetValue(node.Path, out var value) ? CloudSnapshot.Value(Quote(value))
+            : Values.TryGetValue(node.Path, out var value) ? CloudSnapshot.Value(Quote(value), Updated.GetValueOrDefault(node.Path))
             : CloudSnapshot.Missing();
         Answer(() => done(snapshot));
     }

@@ -27,9 +27,15 @@ public sealed class OnlineState
     public bool CloudRootPending;
 
     public bool IsReady;
+
+    /// <summary>Why the last read of the own record failed.</summary>
+    public LoadProblem LoadProblem;
     public int SavesConfirmed;
     public bool LastSaveFailed;
     public bool DeletingGuest;
+
+    /// <summary>The length of the last record the server refused as too large (0: none); no record as long goes out.</summary>
+    public int RefusedSaveLength;
 
     /// <summary>The callbacks of the saves of the account in use (one set per id, so merged saves report once).</summary>
     internal SaveAnswers? SaveAnswers;

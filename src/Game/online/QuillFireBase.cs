@@ -48,6 +48,12 @@ public class QuillFireBase : Component
     /// <summary>The HTTP status of the last job that failed (0 when there was none or no connection).</summary>
     public int mLastErrorStatus;
 
+    /// <summary>When the value of the last read was written (Unix milliseconds of the database's clock; 0 when not told).</summary>
+    public long mLastReadUpdatedMs;
+
+    /// <summary>The text of the last save answered, told to its callbacks.</summary>
+    public string mLastSaveContent = "";
+
     private FirebaseItem? _read;
     private FirebaseItem? _write;
     private double _writeSince;
@@ -265,7 +271,11 @@ public class QuillFireBase : Component
                 Log.Error("QuillFireBase Read Error " + job.PathText + ": " + snapshot.Error);
                 Fail(job, snapshot.Status);
             }
-            else if (snapshot.Exists) Call(() => job.mAcReadSuccess?.Invoke(snapshot.RawJson ?? ""), "read success");
+            else if (snapshot.Exists)
+            {
+                mLastReadUpdatedMs = snapshot.UpdatedMs;
+                Call(() => job.mAcReadSuccess?.Invoke(snapshot.RawJson ?? ""), "read success");
+            }
             else Call(job.mAcReadNotPath, "read no value");
         });
     }
@@ -300,6 +310,7 @@ public class QuillFireBase : Component
         }
         _write = null;
         _writeTicket = 0;
+        if (job.emFileControl == EmFileControl.Save) mLastSaveContent = job.mContent;
         if (result.Success)
         {
             Call(job.mAcReadNotPath, job.emFileControl + " done");
@@ -324,6 +335,7 @@ public class QuillFireBase : Component
         var job = _write!;
         _write = null;
         _writeTicket = 0;
+        if (job.emFileControl == EmFileControl.Save) mLastSaveContent = job.mContent;
         Log.Error("QuillFireBase gives up on the " + job.emFileControl + " of " + job.PathText);
         Fail(job, 0);
     }

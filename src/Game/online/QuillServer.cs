@@ -75,7 +75,11 @@ public partial class QuillServer : Component
         var id = GameData.USER_ID;
         if (id.Length == 0 || S.CloudRootPending)
         {
-            if (S.CloudRootPending) IsReady = false;
+            if (S.CloudRootPending)
+            {
+                IsReady = false;
+                LastLoadProblem = LoadProblem.Unreachable;
+            }
             isBusy = false;
             yield break;
         }
@@ -91,13 +95,13 @@ public partial class QuillServer : Component
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                Load(text);
+                LoadOwn(id, text);
             },
             () =>
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                Load("");
+                LoadOwn(id, null);
             },
             () =>
             {
@@ -156,7 +160,7 @@ public partial class QuillServer : Component
                 Log.Info("QuillServer SignIn the social record was found");
                 isBusy = false;
                 // Found before anything was moved: the social account had a farm of its own, and the guest record stays.
-                if (Load(text) && state.Phase == TakeoverPhase.Reading) TakeoverState.Clear();
+                if (LoadOwn(state.Social, text) && state.Phase == TakeoverPhase.Reading) TakeoverState.Clear();
             },
             () =>
             {
@@ -183,7 +187,8 @@ public partial class QuillServer : Component
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                if (!Load(text)) return;
+                // The guest's newest record moves: the one kept on this device when it is newer than the cloud's.
+                if (!LoadOwn(state.Guest, text)) return;
                 state.Advance(TakeoverPhase.GuestLoaded);
                 if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
                     SocialProfile.Apply(player, account.mKind, state.Social, null);
@@ -194,8 +199,17 @@ public partial class QuillServer : Component
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                Load("");
-                TakeoverState.Clear();
+                var kept = RecordJournal.Open()?.Read(state.Guest) != null;
+                LoadOwn(state.Guest, null);
+                if (kept && IsReady)
+                {
+                    // Only this device had the guest's farm: it moves as a record read from the cloud would.
+                    state.Advance(TakeoverPhase.GuestLoaded);
+                    if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
+                        SocialProfile.Apply(player, account.mKind, state.Social, null);
+                    mmmSave();
+                }
+                else TakeoverState.Clear();
             },
             () =>
             {
@@ -237,6 +251,9 @@ public partial class QuillServer : Component
             return;
         }
         if (text.Length == 0) return;
+        // Kept on the device first: a crash, a kill or a server away from here on loses nothing.
+        RecordJournal.Open()?.Write(id, text);
+        if (S.RefusedSaveLength > 0 && text.Length >= S.RefusedSaveLength) return;
         Log.Info("QuillServer Save ");
         var answers = SaveAnswers.For(S, id);
         Queue(EmFileControl.Save, id, text, "", null, answers.Saved, answers.Failed);
@@ -273,22 +290,59 @@ public partial class QuillServer : Component
         return false;
     }
 
+    /// <summary>
+    /// Loads the own record read from the cloud (<paramref name="raw"/> in its raw form, null when there is none),
+    /// or the one kept on this device when that is newer; a kept record that wins goes to the cloud at once.
+    /// </summary>
+    private static bool LoadOwn(string id, string? raw)
+    {
+        var journal = RecordJournal.Open();
+        var cloudText = raw == null ? null : QuillSystem.mmmJsonStringGet(raw);
+        var updated = QuillFireBase.mIns?.mLastReadUpdatedMs ?? 0;
+        if (journal == null || journal.Resolve(id, cloudText, updated, out var kept) == RecordJournal.Winner.Cloud)
+            return Load(raw ?? "");
+        if (!Load(RawForm(kept!))) return false;
+        mmmSave();
+        return true;
+    }
+
+    // The raw form the data hub reads: in double quotes, with only backslash and quote escaped.
+    private static string RawForm(string text)
+    {
+        var sb = new System.Text.StringBuilder(text.Length + 2).Append('"');
+        foreach (var c in text)
+        {
+            if (c is '\\' or '"') sb.Append('\\');
+            sb.Append(c);
+        }
+        return sb.Append('"').ToString();
+    }
+
     private static bool Load(string text)
     {
         var hub = GameData.mIns;
         IsReady = hub != null && hub.mmmPlayerInfoGet(text);
+        LastLoadProblem = IsReady ? LoadProblem.None : GameData.LoadFailure != null ? LoadProblem.RecordDamaged : LoadProblem.Unreachable;
         return IsReady;
     }
 
+    /// <summary>Why the last read of the own record failed, for the loading screen.</summary>
+    public static LoadProblem LastLoadProblem { get => S.LoadProblem; set => S.LoadProblem = value; }
+
     private static void Refused()
     {
-        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmTokenRefused();
+        var status = QuillFireBase.mIns?.mLastErrorStatus ?? 0;
+        // A guest refused even after signing in again cannot get in by Retry; anything else may answer next time.
+        if (LastLoadProblem != LoadProblem.SignInRefused) LastLoadProblem = LoadProblem.Unreachable;
+        if (status == 401) QuillAccount.mIns?.mmmTokenRefused();
     }
 
     internal static void OnSaved(string id)
     {
         SavesConfirmed++;
         LastSaveFailed = false;
+        S.RefusedSaveLength = 0;
+        RecordJournal.Open()?.Confirmed(id, QuillFireBase.mIns?.mLastSaveContent ?? "");
         if (TakeoverState.For(id) is { Phase: >= TakeoverPhase.GuestLoaded } state)
         {
             state.Advance(TakeoverPhase.Saved);
@@ -299,6 +353,15 @@ public partial class QuillServer : Component
     internal static void OnSaveFailed()
     {
         LastSaveFailed = true;
+        if (QuillFireBase.mIns is { mLastErrorStatus: 413 } cloud)
+        {
+            // Too large for the server: sent again it would only be refused again. It stays on the device, the
+            // player is told once, and only a smaller record goes out.
+            S.RefusedSaveLength = Math.Max(1, cloud.mLastSaveContent.Length);
+            Log.Error("QuillServer the record is too large for the server; it is kept on this device");
+            QuillToast.mIns?.mmmToastShow("textSaveTooLarge");
+            return;
+        }
         // Still dirty: the next every-third-second step sends the whole record again.
         if (QuillSystem.mIns is { } core) core.isSendDataServer = true;
         // A guest whose token was refused signs in again by itself; a provider account keeps its farm open meanwhile.

@@ -36,6 +36,10 @@ public class UILoadGame : Component
 
     public Slider? mSlider;
     public Label? mTextPercent;
+
+    /// <summary>The error panel's message and its button's text, set by what went wrong.</summary>
+    public Label? mErrorMessage;
+    public Label? mErrorButton;
     public GameObject? mUILoading;
     public GameObject? mUISignIn;
     public GameObject? mUIError;
@@ -153,6 +157,15 @@ public class UILoadGame : Component
     public void mmmBtnRetry()
     {
         Log.Info("UILoadGame mmmBtnRetry");
+        if (QuillServer.LastLoadProblem == LoadProblem.SignInRefused)
+        {
+            // Retry cannot help: the player signs in again, with a provider account or as a guest.
+            QuillServer.LastLoadProblem = LoadProblem.None;
+            GameData.USER_ID = "";
+            GameData.USER_ID_P = "";
+            mmmUISignIn();
+            return;
+        }
         // The farm needs the configuration too: it is asked for again with the record.
         var configured = GameData.mIns?.mIDUserSaveServer is { isGameConfig: true };
         if (!configured) HalvekServerBase.mIns?.mmmConfigGame();
@@ -201,8 +214,19 @@ public class UILoadGame : Component
 
     public void mmmAcSuccess() => Log.Info("UILoadGame  SignIn Success  ");
 
+    /// <summary>The error panel's message key for what went wrong.</summary>
+    public static string ErrorKey(LoadProblem problem) => problem switch
+    {
+        LoadProblem.RecordDamaged => "textRecordDamaged",
+        LoadProblem.SignInRefused => "textSignInRefused",
+        _ => "textConnectFailed",
+    };
+
     public void mmmUIError()
     {
+        var problem = QuillServer.LastLoadProblem;
+        if (mErrorMessage) mErrorMessage!.Text = QuillLanguage.Translate(ErrorKey(problem));
+        if (mErrorButton) mErrorButton!.Text = QuillLanguage.Translate(problem == LoadProblem.SignInRefused ? "textSignIn" : "textRetry");
         Show(mUIError, true);
         Show(mUISignIn, false);
         Show(mUILoading, false);
