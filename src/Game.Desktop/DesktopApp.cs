@@ -88,7 +88,7 @@ public static class DesktopApp
             // Multisampling doubles the cost of drawing in software GL and does nothing for textured sprites.
             using var backend = OpenBackend(new RaylibWindowOptions { Msaa = false });
             var window = phases.Elapsed.TotalSeconds;
-            using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir });
+            using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir, CredentialKeys = CredentialKeys.All });
             // The game's services live with the host: the data hub takes the catalogues read ahead as it wakes.
             GameServices.Of(host).State.PreloadedCatalogs = catalogs;
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));

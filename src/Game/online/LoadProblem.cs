@@ -14,4 +14,7 @@ public enum LoadProblem
 
     /// <summary>The server refused this device's sign-in: Retry cannot work, the player signs in again.</summary>
     SignInRefused = 3,
+
+    /// <summary>The file with this device's sign-in could not be read; it was kept aside, and the player signs in again.</summary>
+    CredentialsDamaged = 4,
 }

@@ -45,6 +45,7 @@ public class UILoadGame : Component
     public GameObject? mUIError;
 
     private float _clockWaited = -1f;
+    private bool _credentialsTold;
     private bool _leaving;
 
     protected override void Start()
@@ -52,6 +53,14 @@ public class UILoadGame : Component
         mTimeUpdate = 0;
         mTimeUpdateMax = 4f;
         SetBar(0);
+        // Never a new guest in place of a sign-in that was lost: the player is told first.
+        if (EngineHost.Current is { CredentialsDamaged: true } && !_credentialsTold)
+        {
+            _credentialsTold = true;
+            QuillServer.LastLoadProblem = LoadProblem.CredentialsDamaged;
+            Log.Error("UILoadGame the sign-in file was damaged and kept aside; the player signs in again");
+            return;
+        }
         if (AutoGuest && GameData.USER_ID.Length == 0) mmmBtnSignInGuess();
     }
 
@@ -98,7 +107,7 @@ public class UILoadGame : Component
             mmmEnterFarm();
             return;
         }
-        if (hasId)
+        if (hasId || QuillServer.LastLoadProblem == LoadProblem.CredentialsDamaged)
         {
             Log.Info("UILoadGame error IsReady " + QuillServer.IsReady + " isTimeReady " + QuillSystem.isTimeReady);
             mmmUIError();
@@ -157,7 +166,7 @@ public class UILoadGame : Component
     public void mmmBtnRetry()
     {
         Log.Info("UILoadGame mmmBtnRetry");
-        if (QuillServer.LastLoadProblem == LoadProblem.SignInRefused)
+        if (QuillServer.LastLoadProblem is LoadProblem.SignInRefused or LoadProblem.CredentialsDamaged)
         {
             // Retry cannot help: the player signs in again, with a provider account or as a guest.
             QuillServer.LastLoadProblem = LoadProblem.None;
@@ -219,6 +228,7 @@ public class UILoadGame : Component
     {
         LoadProblem.RecordDamaged => "textRecordDamaged",
         LoadProblem.SignInRefused => "textSignInRefused",
+        LoadProblem.CredentialsDamaged => "textCredentialsDamaged",
         _ => "textConnectFailed",
     };
 
@@ -226,7 +236,7 @@ public class UILoadGame : Component
     {
         var problem = QuillServer.LastLoadProblem;
         if (mErrorMessage) mErrorMessage!.Text = QuillLanguage.Translate(ErrorKey(problem));
-        if (mErrorButton) mErrorButton!.Text = QuillLanguage.Translate(problem == LoadProblem.SignInRefused ? "textSignIn" : "textRetry");
+        if (mErrorButton) mErrorButton!.Text = QuillLanguage.Translate(problem is LoadProblem.SignInRefused or LoadProblem.CredentialsDamaged ? "textSignIn" : "textRetry");
         Show(mUIError, true);
         Show(mUISignIn, false);
         Show(mUILoading, false);
