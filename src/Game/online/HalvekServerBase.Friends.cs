@@ -135,6 +135,7 @@ public partial class HalvekServerBase
                 var profile = QuillSystem.mmmJsonConvert<QuillUserInfo>(QuillSystem.mmmJsonStringGet(item.custom_data ?? ""));
                 if (profile == null) continue;
                 profile.mmmProfileCheck();
+                profile.mmmNameClean();
                 arrHVFriendDataUser.Add(new HVFriendDataUser
                 {
                     id = item.id ?? "",

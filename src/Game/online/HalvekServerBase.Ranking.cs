@@ -78,6 +78,7 @@ public partial class HalvekServerBase
         if (string.IsNullOrEmpty(text)) return null;
         if (!JsonRecord.TryFromJson<QuillUserInfo>(text, out var profile, out _) || profile == null) return null;
         profile.mmmProfileCheck();
+        profile.mmmNameClean();
         return profile;
     }
 

@@ -128,6 +128,8 @@ public partial class GameData : Component
         try
         {
             mPI = PlayerRecordText.Read(mStringGet);
+            // A visited farm's name comes from another player: cleaned before any label sees it.
+            if (!isPlayerShow) mPI.mmmNameClean();
             Log.Info("Read File Success mmmPlayerInfoGet ");
             isPlayerLoads = true;
             return true;

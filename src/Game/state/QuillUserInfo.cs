@@ -90,6 +90,9 @@ public class QuillUserInfo
     }
 
     /// <summary>Strings read as null from a stored text become empty.</summary>
+    /// <summary>Another player's name, before it is shown: only what may be shown, and not too much of it.</summary>
+    internal void mmmNameClean() => mName = ShownName.Clean(mName);
+
     internal void mmmProfileCheck()
     {
         mDeviceID ??= "";
