@@ -191,7 +191,7 @@ public partial class QuillServer : Component
                 if (!LoadOwn(state.Guest, text)) return;
                 state.Advance(TakeoverPhase.GuestLoaded);
                 if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
-                    SocialProfile.Apply(player, account.mKind, state.Social, null);
+                    SocialProfile.Apply(player, account.mKind, state.Social, account.mPictureUrl);
                 // Saved under the social id first; the guest record goes only once that save is confirmed.
                 mmmSave();
             },
@@ -206,7 +206,7 @@ public partial class QuillServer : Component
                     // Only this device had the guest's farm: it moves as a record read from the cloud would.
                     state.Advance(TakeoverPhase.GuestLoaded);
                     if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
-                        SocialProfile.Apply(player, account.mKind, state.Social, null);
+                        SocialProfile.Apply(player, account.mKind, state.Social, account.mPictureUrl);
                     mmmSave();
                 }
                 else TakeoverState.Clear();
