@@ -32,6 +32,24 @@ public sealed class StandaloneClientTests : LiveHostTest
     }
 
     [Fact]
+    public void A_300_KB_record_is_saved_whole_and_nothing_is_kept_back()
+    {
+        GameServices.Current.Online.CloudRootPending = true;
+        new GameObject("HalvekServerBase").AddComponent<HalvekServerBase>();
+        GameData.USER_ID = GameData.USER_ID_P = Host.Device.DeviceId;
+        new GameObject("QuillServer").AddComponent<QuillServer>();
+        WaitFor(() => QuillServer.IsReady, "the record to be read");
+        // A late farm's worth of text: well past the old 256 KB body limit, well inside the 4 MB one.
+        GameData.mPlayer()!.mLanguage = new string('x', 300 * 1024);
+        QuillServer.mmmSave();
+        WaitFor(() => QuillServer.SavesConfirmed == 1 || QuillServer.LastSaveFailed, "the save to be answered");
+
+        Assert.False(QuillServer.LastSaveFailed);
+        Assert.Equal(PlayerRecordText.Write(GameData.mPlayer()!), Server.Record(Host.Device.DeviceId));
+        Assert.False(File.Exists(Path.Combine(UserData, "journal", Host.Device.DeviceId + ".json")));
+    }
+
+    [Fact]
     public void A_server_that_cannot_be_reached_leaves_the_record_unread_and_nothing_is_saved()
     {
         GameServices.Current.Online.CloudRootPending = true;
