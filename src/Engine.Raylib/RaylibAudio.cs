@@ -57,6 +57,12 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         RL.PlaySound(voice);
     }
 
+    public void Stop(Sound sound)
+    {
+        if (!IsAvailable || sound?.Handle is not RaylibClip clip) return;
+        clip.StopVoices();
+    }
+
     public void PlayMusic(Sound sound, float volume, bool loop)
     {
         if (!IsAvailable || sound?.Handle is not RaylibClip clip) return;

@@ -69,6 +69,15 @@ internal sealed unsafe class RaylibClip : IDisposable
     }
 
     /// <summary>Opens the music stream once; false when the file cannot be streamed.</summary>
+    /// <summary>Silences every voice of this clip that is still playing.</summary>
+    public void StopVoices()
+    {
+        foreach (var v in _voices)
+        {
+            if (RL.IsSoundPlaying(v)) RL.StopSound(v);
+        }
+    }
+
     public bool EnsureMusic()
     {
         if (HasMusic) return true;

@@ -12,17 +12,32 @@ using RlFont = Raylib_cs.Font;
 
 namespace Farmstead.Engine.Raylib;
 
-/// <summary>Draws through raylib, whose batcher merges consecutive draws of one texture into one draw call.</summary>
+/// <summary>
+/// Draws through raylib, whose batcher merges consecutive draws of one texture into one draw call. Draws wait in
+/// a queue until the frame ends or the clip changes, and go out regrouped by texture where they do not overlap
+/// on screen (<see cref="BatchOrder"/>), so a frame makes few draw calls whatever order its layers come in.
+/// </summary>
 public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 {
     /// <summary>Distance between the tops of two lines of text, in text heights.</summary>
     public const float LineHeight = TextMetrics.LineHeight;
+
+    // raylib's primitive kinds (rlgl's RL_TRIANGLES and RL_QUADS): a change of kind starts a new draw call.
+    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
 
     private readonly RaylibWindow _window;
     private readonly ClipStack _clips = new();
     private readonly Utf8Line _utf8 = new();
     private readonly List<RlFont> _fonts = new();
     private readonly RlFont _builtInFont;
+    private readonly BatchCounter _batches = new();
+    private readonly BatchOrder _order = new();
+    private readonly Texture2D _defaultShapes;
+    private readonly Rectangle _defaultShapesSource;
+    private QueuedDraw[] _queue = new QueuedDraw[256];
+    private uint _shapesTexture;
+    private Texture? _shapeTexels;
     private bool _inFrame;
 
     // Most draws in a frame share a tint; converting it once saves four float-to-byte conversions per sprite.
@@ -33,6 +48,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     {
         _window = window;
         _builtInFont = RL.GetFontDefault();
+        _defaultShapes = RL.GetShapesTexture();
+        _defaultShapesSource = RL.GetShapesTextureRectangle();
+        _shapesTexture = _defaultShapes.Id;
     }
 
     public int ScreenWidth => _window.Width;
@@ -43,22 +61,29 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     /// <summary>How long handing the last frame to the display took: raylib flushes its batch there and the driver renders and swaps.</summary>
     public double LastPresentMilliseconds { get; private set; }
 
+    /// <summary>How many draw calls raylib's batcher made for the last frame: one per run of draws sharing a texture.</summary>
+    public int LastFrameBatches => _batches.LastFrame;
+
     public void BeginFrame(Color clear)
     {
         if (_inFrame) EndFrame();
         _clips.Clear();
         RL.BeginDrawing();
         RL.ClearBackground(RaylibColors.ToRaylib(clear));
+        _batches.BeginFrame();
+        Flush();
         _inFrame = true;
     }
 
     public void EndFrame()
     {
         if (!_inFrame) return;
+        var start = Stopwatch.GetTimestamp();
+        Flush();
         if (_clips.Depth > 0) RL.EndScissorMode();
         _clips.Clear();
+        _batches.EndFrame();
         _window.BeforeFrameShown();
-        var start = Stopwatch.GetTimestamp();
         RL.EndDrawing();
         LastPresentMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         _inFrame = false;
@@ -68,104 +93,150 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint)
     {
         if (texture.Handle is not Texture2D t) return;
-        RL.DrawTexturePro(
-            t,
-            new Rectangle(source.X, source.Y, source.Width, source.Height),
-            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
-            origin,
-            rotation,
-            Tint(tint));
+        ref var d = ref Queue(Key(t.Id, Quads), QuadBox(dest, origin, rotation));
+        d.Kind = QueuedDraw.Op.Texture;
+        d.Texture = t;
+        d.Source = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        d.Dest = new Rectangle(dest.X, dest.Y, dest.Width, dest.Height);
+        d.Origin = origin;
+        d.Value = rotation;
+        d.Color = Tint(tint);
     }
 
-    public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color) =>
-        RL.DrawRectanglePro(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), origin, rotation, Tint(color));
+    public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color)
+    {
+        ref var d = ref Queue(Key(_shapesTexture, Quads), QuadBox(rect, origin, rotation));
+        d.Kind = QueuedDraw.Op.Rect;
+        d.Dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        d.Origin = origin;
+        d.Value = rotation;
+        d.Color = Tint(color);
+    }
 
-    public void DrawRoundedRect(RectF rect, float roundness, Color color) =>
-        // Zero segments lets raylib pick enough for a smooth corner at this size.
-        RL.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Math.Clamp(roundness, 0f, 1f), 0, Tint(color));
+    public void DrawRoundedRect(RectF rect, float roundness, Color color)
+    {
+        ref var d = ref Queue(Key(_shapesTexture, Quads), Box(rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height));
+        d.Kind = QueuedDraw.Op.RoundedRect;
+        d.Dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        d.Value = Math.Clamp(roundness, 0f, 1f);
+        d.Color = Tint(color);
+    }
 
     public void DrawRectOutline(RectF rect, float thickness, Color color)
     {
         if (thickness <= 0) return;
-        RL.DrawRectangleLinesEx(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), thickness, Tint(color));
+        ref var d = ref Queue(Key(_shapesTexture, Quads), Box(rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height));
+        d.Kind = QueuedDraw.Op.RectOutline;
+        d.Dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        d.Value = thickness;
+        d.Color = Tint(color);
     }
 
     public void DrawCircle(Vector2 center, float radius, Color color)
     {
         if (!(radius > 0)) return;
-        // A sector with zero segments gets as many as its size needs; DrawCircleV always uses 36.
-        RL.DrawCircleSector(center, radius, 0f, 360f, 0, Tint(color));
+        ref var d = ref Queue(Key(_shapesTexture, Quads), Box(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius));
+        d.Kind = QueuedDraw.Op.Circle;
+        d.A = center;
+        d.Value = radius;
+        d.Color = Tint(color);
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        RL.DrawLineEx(from, to, thickness, Tint(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var half = MathF.Abs(thickness) * 0.5f;
+        // raylib strokes a line as plain triangles, not quads.
+        ref var d = ref Queue(Key(_shapesTexture, Triangles),
+            Box(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Max(from.X, to.X) + half, MathF.Max(from.Y, to.Y) + half));
+        d.Kind = QueuedDraw.Op.Line;
+        d.A = from;
+        d.B = to;
+        d.Value = thickness;
+        d.Color = Tint(color);
+    }
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         // raylib culls triangles wound the wrong way; accept either winding.
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0) (b, c) = (c, b);
-        RL.DrawTriangle(a, b, c, Tint(color));
+        ref var d = ref Queue(Key(_shapesTexture, Quads),
+            Box(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        d.Kind = QueuedDraw.Op.Triangle;
+        d.A = a;
+        d.B = b;
+        d.C = c;
+        d.Color = Tint(color);
     }
 
     public void DrawText(Font? font, string text, Vector2 position, float size, float spacing, Color color)
     {
         if (string.IsNullOrEmpty(text) || !(size > 0)) return;
         var f = Resolve(font);
-        var tint = Tint(color);
-        var y = position.Y;
-        var rest = text.AsSpan();
-        while (true)
-        {
-            var nl = rest.IndexOf('\n');
-            var line = nl < 0 ? rest : rest[..nl];
-            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
-            if (line.Length > 0)
-            {
-                fixed (byte* p = _utf8.Encode(line))
-                    RL.DrawTextEx(f, (sbyte*)p, new Vector2(position.X, y), size, spacing, tint);
-            }
-            if (nl < 0) break;
-            rest = rest[(nl + 1)..];
-            y += size * LineHeight;
-        }
+        var extent = Measure(f, text, size, spacing);
+        ref var d = ref Queue(Key(f.Texture.Id, Quads), Box(position.X, position.Y, position.X + extent.X, position.Y + extent.Y));
+        d.Kind = QueuedDraw.Op.Text;
+        d.Font = f;
+        d.Text = text;
+        d.A = position;
+        d.Value = size;
+        d.B = new Vector2(spacing, 0);
+        d.Color = Tint(color);
     }
 
     public Vector2 MeasureText(Font? font, string text, float size, float spacing)
     {
         if (string.IsNullOrEmpty(text) || !(size > 0)) return new Vector2(0, Math.Max(0, size));
-        var f = Resolve(font);
-        var widest = 0f;
-        var lines = 0;
-        var rest = text.AsSpan();
-        while (true)
-        {
-            lines++;
-            var nl = rest.IndexOf('\n');
-            var line = nl < 0 ? rest : rest[..nl];
-            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
-            if (line.Length > 0)
-            {
-                fixed (byte* p = _utf8.Encode(line))
-                    widest = MathF.Max(widest, RL.MeasureTextEx(f, (sbyte*)p, size, spacing).X);
-            }
-            if (nl < 0) break;
-            rest = rest[(nl + 1)..];
-        }
-        return new Vector2(widest, size + (lines - 1) * size * LineHeight);
+        return Measure(Resolve(font), text, size, spacing);
     }
 
     public void BeginClip(RectF rect)
     {
+        Flush();
         var clip = _clips.Push(rect);
+        _batches.Flush();
         RL.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
     public void EndClip()
     {
+        if (_clips.Depth == 0) return;
+        Flush();
         if (!_clips.Pop()) return;
+        _batches.Flush();
         if (_clips.Current is { } outer) RL.BeginScissorMode(outer.X, outer.Y, outer.Width, outer.Height);
         else RL.EndScissorMode();
+    }
+
+    public void UseShapeTexels(Texture? texture, RectF source)
+    {
+        // Shapes waiting in the queue were keyed by the texture they had when drawn.
+        Flush();
+        if (texture?.Handle is Texture2D t && !texture.IsReleased)
+        {
+            RL.SetShapesTexture(t, new Rectangle(source.X, source.Y, source.Width, source.Height));
+            _shapesTexture = t.Id;
+            _shapeTexels = texture;
+        }
+        else
+        {
+            RL.SetShapesTexture(_defaultShapes, _defaultShapesSource);
+            _shapesTexture = _defaultShapes.Id;
+            _shapeTexels = null;
+        }
+    }
+
+    public Texture CreateTextureRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"Expected {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = RL.LoadTextureFromImage(image);
+            if (!RL.IsTextureValid(texture)) throw new InvalidOperationException($"The GPU refused texture '{name}' ({width}×{height}).");
+            return Wrap(texture, name);
+        }
     }
 
     public Texture CreateTexture(int width, int height, ReadOnlySpan<Color> pixels, string name = "")
@@ -186,13 +257,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
                 bytes[i * 4 + 3] = c.A;
             }
             AlphaBleed.Apply(bytes.AsSpan(0, count), width, height);
-            fixed (byte* data = bytes)
-            {
-                var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                var texture = RL.LoadTextureFromImage(image);
-                if (!RL.IsTextureValid(texture)) throw new InvalidOperationException($"The GPU refused texture '{name}' ({width}×{height}).");
-                return Wrap(texture, name);
-            }
+            return CreateTextureRgba(width, height, bytes.AsSpan(0, count), name);
         }
         finally
         {
@@ -242,6 +307,8 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     {
         ArgumentNullException.ThrowIfNull(texture);
         if (texture.IsReleased) return;
+        if (ReferenceEquals(texture, _shapeTexels)) UseShapeTexels(null, default);
+        else Flush();
         if (texture.Handle is Texture2D t) RL.UnloadTexture(t);
         texture.Handle = null;
         texture.IsReleased = true;
@@ -334,8 +401,138 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        _order.Clear();
         foreach (var f in _fonts) RL.UnloadFont(f);
         _fonts.Clear();
+    }
+
+    private static long Key(uint texture, int mode) => ((long)texture << 8) | (uint)mode;
+
+    /// <summary>A slot at the end of the queue for a draw with this batching key and screen box.</summary>
+    private ref QueuedDraw Queue(long key, RectF box)
+    {
+        var index = _order.Add(key, box);
+        if (index == _queue.Length) Array.Resize(ref _queue, _queue.Length * 2);
+        ref var d = ref _queue[index];
+        d = default;
+        d.Key = key;
+        return ref d;
+    }
+
+    /// <summary>Hands the queued draws to raylib, group by group.</summary>
+    private void Flush()
+    {
+        for (var g = 0; g < _order.Groups; g++)
+            for (var i = _order.First(g); i >= 0; i = _order.Next(i))
+            {
+                Emit(in _queue[i]);
+                _queue[i].Text = null;
+            }
+        _order.Clear();
+    }
+
+    private void Emit(in QueuedDraw d)
+    {
+        var texture = (uint)(d.Key >> 8);
+        var mode = (int)(d.Key & 0xFF);
+        switch (d.Kind)
+        {
+            case QueuedDraw.Op.Texture:
+                _batches.Draw(texture, mode);
+                RL.DrawTexturePro(d.Texture, d.Source, d.Dest, d.Origin, d.Value, d.Color);
+                break;
+            case QueuedDraw.Op.Rect:
+                _batches.Draw(texture, mode);
+                RL.DrawRectanglePro(d.Dest, d.Origin, d.Value, d.Color);
+                break;
+            case QueuedDraw.Op.RoundedRect:
+                _batches.Draw(texture, mode, 64);
+                // Zero segments lets raylib pick enough for a smooth corner at this size.
+                RL.DrawRectangleRounded(d.Dest, d.Value, 0, d.Color);
+                break;
+            case QueuedDraw.Op.RectOutline:
+                _batches.Draw(texture, mode, 4);
+                RL.DrawRectangleLinesEx(d.Dest, d.Value, d.Color);
+                break;
+            case QueuedDraw.Op.Circle:
+                _batches.Draw(texture, mode, 32);
+                // A sector with zero segments gets as many as its size needs; DrawCircleV always uses 36.
+                RL.DrawCircleSector(d.A, d.Value, 0f, 360f, 0, d.Color);
+                break;
+            case QueuedDraw.Op.Line:
+                _batches.Draw(texture, mode);
+                RL.DrawLineEx(d.A, d.B, d.Value, d.Color);
+                break;
+            case QueuedDraw.Op.Triangle:
+                _batches.Draw(texture, mode);
+                RL.DrawTriangle(d.A, d.B, d.C, d.Color);
+                break;
+            case QueuedDraw.Op.Text:
+                EmitText(d.Font, d.Text!, d.A, d.Value, d.B.X, d.Color);
+                break;
+        }
+    }
+
+    private void EmitText(RlFont f, string text, Vector2 position, float size, float spacing, RlColor tint)
+    {
+        var y = position.Y;
+        var rest = text.AsSpan();
+        while (true)
+        {
+            var nl = rest.IndexOf('\n');
+            var line = nl < 0 ? rest : rest[..nl];
+            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+            if (line.Length > 0)
+            {
+                _batches.Draw(f.Texture.Id, Quads, line.Length);
+                fixed (byte* p = _utf8.Encode(line))
+                    RL.DrawTextEx(f, (sbyte*)p, new Vector2(position.X, y), size, spacing, tint);
+            }
+            if (nl < 0) break;
+            rest = rest[(nl + 1)..];
+            y += size * LineHeight;
+        }
+    }
+
+    private Vector2 Measure(RlFont f, string text, float size, float spacing)
+    {
+        var widest = 0f;
+        var lines = 0;
+        var rest = text.AsSpan();
+        while (true)
+        {
+            lines++;
+            var nl = rest.IndexOf('\n');
+            var line = nl < 0 ? rest : rest[..nl];
+            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+            if (line.Length > 0)
+            {
+                fixed (byte* p = _utf8.Encode(line))
+                    widest = MathF.Max(widest, RL.MeasureTextEx(f, (sbyte*)p, size, spacing).X);
+            }
+            if (nl < 0) break;
+            rest = rest[(nl + 1)..];
+        }
+        return new Vector2(widest, size + (lines - 1) * size * LineHeight);
+    }
+
+    /// <summary>The screen box a draw may touch, a pixel wider each way for filtering; anything not finite covers everything.</summary>
+    private static RectF Box(float x0, float y0, float x1, float y1)
+    {
+        if (!float.IsFinite(x0) || !float.IsFinite(y0) || !float.IsFinite(x1) || !float.IsFinite(y1))
+            return new RectF(-1e9f, -1e9f, 2e9f, 2e9f);
+        return new RectF(x0 - 1, y0 - 1, x1 - x0 + 2, y1 - y0 + 2);
+    }
+
+    /// <summary>The box of a rectangle whose point <paramref name="origin"/> lands on (dest.X, dest.Y), turned by degrees around it.</summary>
+    private static RectF QuadBox(RectF dest, Vector2 origin, float rotation)
+    {
+        var w = MathF.Abs(dest.Width);
+        var h = MathF.Abs(dest.Height);
+        if (rotation == 0) return Box(dest.X - origin.X, dest.Y - origin.Y, dest.X - origin.X + w, dest.Y - origin.Y + h);
+        // Turned: every corner stays within the reach of the farthest one from the pivot.
+        var far = MathF.Sqrt(MathF.Max(origin.X * origin.X, (w - origin.X) * (w - origin.X)) + MathF.Max(origin.Y * origin.Y, (h - origin.Y) * (h - origin.Y)));
+        return Box(dest.X - far, dest.Y - far, dest.X + far, dest.Y + far);
     }
 
     private RlFont Resolve(Font? font)

@@ -51,12 +51,19 @@ public sealed class RaylibWindow : IWindow
         _vsync = options.VSync;
         // Escape is the game's back key, not a way out of the program.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(0);
+        TargetFps = options.TargetFps ?? DisplayRate(RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
+        RL.SetTargetFPS(TargetFps);
         _lastWidth = Width;
         _lastHeight = Height;
     }
 
+    /// <summary>Refresh rate assumed when the display does not tell its own.</summary>
+    public const int DefaultFps = 60;
+
     public bool IsOpen { get; private set; }
+
+    /// <summary>The frame rate the window holds to; 0 when frames are not capped.</summary>
+    public int TargetFps { get; }
 
     /// <summary>Whether the window has the keyboard focus.</summary>
     public bool IsFocused => IsOpen && RL.IsWindowFocused();
@@ -129,6 +136,9 @@ public sealed class RaylibWindow : IWindow
     }
 
     internal void OnFrameShown() => FramesShown++;
+
+    /// <summary>The display's refresh rate as a frame cap; a display that reports none or a strange one gets the usual 60.</summary>
+    internal static int DisplayRate(int reported) => reported is >= 24 and <= 500 ? reported : DefaultFps;
 
     private void DropCapture()
     {

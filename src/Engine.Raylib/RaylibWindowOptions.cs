@@ -13,4 +13,10 @@ public sealed class RaylibWindowOptions
 
     /// <summary>Asks for 4× multisampling; the window opens without it when the driver refuses.</summary>
     public bool Msaa { get; init; } = true;
+
+    /// <summary>
+    /// Frames per second the window holds to whatever vsync does (without a display that waits, a frame loop would
+    /// otherwise spin as fast as it can): null for the display's refresh rate, 0 for no cap (benchmarks).
+    /// </summary>
+    public int? TargetFps { get; init; }
 }

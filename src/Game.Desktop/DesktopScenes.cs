@@ -15,6 +15,8 @@ public static class DesktopScenes
         UiSampleScene.Register(host, faces);
         FarmTestScenes.Register(host);
         AdvertTestScenes.Register(host);
+        RewardTestScenes.Register(host);
+        MiniGameTestScenes.Register(host);
         DialogDemoScene.Register(host, fonts.Regular, fonts.Bold);
         HubShowcase.InstallIfAsked(host);
     }

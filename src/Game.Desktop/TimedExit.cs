@@ -60,7 +60,7 @@ public sealed class TimedExit : IDisposable
         if (_stage != 1) return;
         _stage = 2;
         if (_screenshot != null && !GaveUp) ScreenshotWritten = _window.SaveScreenshot(_screenshot);
-        if (QuillDialogManager.mIns is { } dialogs) dialogs.mmmSaveAndQuit();
+        if (QuillDialogManager.mIns is { } dialogs) dialogs.SaveAndQuit();
         else _host.Quit();
     }
 

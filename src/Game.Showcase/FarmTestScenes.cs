@@ -117,7 +117,7 @@ public static class FarmTestScenes
     /// <summary>The footprint side of a shop row's building.</summary>
     public static int SizeOf(ShopDataAssetItem row)
     {
-        var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
+        var kind = GameData.PrefabAsset?.FindPrefab(row.name)?.template;
         return kind switch
         {
             BuildingPrefab.Land => 2,

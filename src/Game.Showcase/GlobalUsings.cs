@@ -9,3 +9,4 @@ global using Farmstead.Game.World;
 global using Farmstead.Game.UI;
 global using Farmstead.Game.Online;
 global using Farmstead.Game.Scenes;
+global using Farmstead.Game.Rewards;

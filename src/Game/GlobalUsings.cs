@@ -8,3 +8,4 @@ global using Farmstead.Game.State;
 global using Farmstead.Game.World;
 global using Farmstead.Game.UI;
 global using Farmstead.Game.Online;
+global using Farmstead.Game.Rewards;

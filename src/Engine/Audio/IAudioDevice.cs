@@ -9,6 +9,8 @@ public interface IAudioDevice
     /// <summary>Decodes a sound file (WAV, OGG, MP3); null when it cannot be read.</summary>
     Sound? LoadSound(byte[] data, string name);
     void Play(Sound sound, float volume);
+    /// <summary>Stops every playing copy of an effect started with <see cref="Play"/>.</summary>
+    void Stop(Sound sound);
     void PlayMusic(Sound sound, float volume, bool loop);
     void SetMusicVolume(float volume);
     void StopMusic();

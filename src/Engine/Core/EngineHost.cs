@@ -247,9 +247,10 @@ public sealed class EngineHost : IDisposable
     private static void Guard(string what, Action? handler)
     {
         if (handler == null) return;
-        foreach (var d in handler.GetInvocationList())
+        // Runs every frame: enumerating the listeners allocates nothing, unlike GetInvocationList.
+        foreach (var d in Delegate.EnumerateInvocationList(handler))
         {
-            try { ((Action)d)(); }
+            try { d(); }
             catch (Exception e) { Log.Exception($"EngineHost: {what} listener failed", e); }
         }
     }

@@ -87,8 +87,11 @@ internal sealed class Lifecycle
     public void Guard(Component c, string what, Action action)
     {
         try { action(); }
-        catch (Exception e) { Log.Exception($"{c.GetType().Name}.{what} on '{SafeName(c)}'", e); }
+        catch (Exception e) { Report(c, what, e); }
     }
+
+    /// <summary>Logs a callback of the component that failed, as <see cref="Guard"/> does.</summary>
+    public void Report(Component c, string what, Exception e) => Log.Exception($"{c.GetType().Name}.{what} on '{SafeName(c)}'", e);
 
     private static string SafeName(Component c)
     {

@@ -37,6 +37,14 @@ public interface IGraphicsDevice
     void EndClip();
 
     Texture CreateTexture(int width, int height, ReadOnlySpan<Color> pixels, string name = "");
+
+    /// <summary>Makes a texture of RGBA bytes, rows from the top, taken as they are: hidden pixels keep their
+    /// colour, so bleed a filtered picture first (<see cref="AlphaBleed"/>).</summary>
+    Texture CreateTextureRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "");
+
+    /// <summary>Fills shapes with these texels of the texture (opaque white) instead of a texture of their own, so
+    /// shapes batch with that texture's pictures; null goes back to the device's own.</summary>
+    void UseShapeTexels(Texture? texture, RectF source);
     /// <summary>Decodes an encoded picture (PNG, JPEG); null when the bytes are not a picture.</summary>
     Texture? LoadTexture(byte[] encoded, string name);
     void ReleaseTexture(Texture texture);

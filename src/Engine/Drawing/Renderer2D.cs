@@ -27,6 +27,9 @@ public abstract class Renderer2D : Component
 
     internal int LayerIndexCache;
 
+    /// <summary>Where the renderer sits in the world pass's list; -1 while it is not in it.</summary>
+    internal int PassIndex = -1;
+
     /// <summary>Axis-aligned world bounds, recomputed only when the transform or the shape changed.</summary>
     public (Vector2 Min, Vector2 Max) Bounds
     {

@@ -95,6 +95,13 @@ public sealed class RecordingGraphics : IGraphicsDevice
 
     public Texture CreateTexture(int width, int height, ReadOnlySpan<Color> pixels, string name = "") => new(width, height, null, name);
 
+    public Texture CreateTextureRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "") => new(width, height, null, name);
+
+    /// <summary>The texture shapes are filled from, when one was set.</summary>
+    public Texture? ShapeTexels { get; private set; }
+
+    public void UseShapeTexels(Texture? texture, RectF source) => ShapeTexels = texture;
+
     public Texture? LoadTexture(byte[] encoded, string name)
     {
         // Only the size is needed headless; read it from the PNG header.

@@ -14,6 +14,9 @@ public sealed class SilentAudio : IAudioDevice
 
     public Sound? LoadSound(byte[] data, string name) => data.Length == 0 ? null : new Sound(name, null);
     public void Play(Sound sound, float volume) => Played.Add(sound.Name);
+    /// <summary>Every effect stopped, in order.</summary>
+    public List<string> Stopped { get; } = new();
+    public void Stop(Sound sound) => Stopped.Add(sound.Name);
 
     public void PlayMusic(Sound sound, float volume, bool loop)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farmstead.Engine.Diagnostics;
 
 namespace Farmstead.Engine.Input;
@@ -30,34 +31,34 @@ public sealed class PointerRouter
 
     internal void Process(InputState input)
     {
+        // Runs every frame: each call goes through one guard, with no closure per layer.
         var pos = input.PointerPosition;
         IPointerLayer? firstHit = null;
         foreach (var layer in _layers)
         {
-            if (Safe(() => layer.HitTest(pos))) { firstHit = layer; break; }
+            if (Call(layer, Op.HitTest, pos)) { firstHit = layer; break; }
         }
 
         if (input.GetButtonDown(0))
         {
             _owner = firstHit;
-            if (_owner != null) Safe(() => { _owner.PointerDown(pos); return true; });
+            if (_owner != null) Call(_owner, Op.Down, pos);
         }
         else if (input.GetButton(0))
         {
-            if (_owner != null) Safe(() => { _owner.PointerHeld(pos, input.PointerDelta); return true; });
+            if (_owner != null) Call(_owner, Op.Held, pos, input.PointerDelta);
         }
         else if (input.GetButtonUp(0))
         {
             var owner = _owner;
             _owner = null;
-            if (owner != null) Safe(() => { owner.PointerUp(pos); return true; });
+            if (owner != null) Call(owner, Op.Up, pos);
         }
 
         var blocked = false;
         foreach (var layer in _layers)
         {
-            var b = blocked;
-            Safe(() => { layer.Hover(pos, b); return true; });
+            Call(layer, Op.Hover, pos, blocked: blocked);
             if (layer == firstHit) blocked = true;
         }
 
@@ -65,17 +66,31 @@ public sealed class PointerRouter
         {
             foreach (var layer in _layers)
             {
-                if (!Safe(() => layer.HitTest(pos))) continue;
-                if (Safe(() => layer.Wheel(pos, input.WheelDelta))) break;
+                if (!Call(layer, Op.HitTest, pos)) continue;
+                if (Call(layer, Op.Wheel, pos, wheel: input.WheelDelta)) break;
             }
         }
 
         input.IsPointerOverInterface = (_owner?.IsInterface ?? false) || (firstHit?.IsInterface ?? false);
     }
 
-    private static bool Safe(Func<bool> f)
+    private enum Op { HitTest, Down, Held, Up, Hover, Wheel }
+
+    /// <summary>Asks the layer; a layer that throws is logged and counts as not answering.</summary>
+    private static bool Call(IPointerLayer layer, Op op, Vector2 pos, Vector2 delta = default, bool blocked = false, float wheel = 0)
     {
-        try { return f(); }
+        try
+        {
+            switch (op)
+            {
+                case Op.HitTest: return layer.HitTest(pos);
+                case Op.Down: layer.PointerDown(pos); return true;
+                case Op.Held: layer.PointerHeld(pos, delta); return true;
+                case Op.Up: layer.PointerUp(pos); return true;
+                case Op.Hover: layer.Hover(pos, blocked); return true;
+                default: return layer.Wheel(pos, wheel);
+            }
+        }
         catch (Exception e)
         {
             Log.Exception("PointerRouter: a pointer layer failed", e);

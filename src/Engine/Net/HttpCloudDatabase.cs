@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.Platform;
@@ -47,7 +48,7 @@ public sealed class HttpCloudDatabase : ICloudDatabase
     public void SetValue(CloudReference node, string value, Action<CloudWriteResult> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        Send(node, "", JsonSerializer.Serialize(value ?? ""), r => done(WriteResult(r)), f => done(CloudWriteResult.Fault(f)));
+        Send(node, "", JsonSerializer.Serialize(value ?? "", BodyOptions), r => done(WriteResult(r)), f => done(CloudWriteResult.Fault(f)));
     }
 
     public void GetValue(CloudReference node, Action<CloudSnapshot> done)
@@ -61,6 +62,11 @@ public sealed class HttpCloudDatabase : ICloudDatabase
         ArgumentNullException.ThrowIfNull(done);
         Send(node, "/remove", null, r => done(WriteResult(r)), f => done(CloudWriteResult.Fault(f)));
     }
+
+    // The body is the record's text as one JSON string. The default encoder writes every quote and every
+    // non-ASCII letter as a six-character escape, which makes a saved record two thirds larger on the wire; the
+    // relaxed one escapes only what JSON needs. The body goes to the server alone, never into a page.
+    private static readonly JsonSerializerOptions BodyOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private void Send(CloudReference node, string suffix, string? body, Action<WebResponse> answer, Action<string> refuse)
     {

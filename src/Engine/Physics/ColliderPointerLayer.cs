@@ -14,6 +14,8 @@ internal sealed class ColliderPointerLayer : IPointerLayer
     private readonly EngineHost _host;
     private Collider2D? _pressed;
     private Collider2D? _hovered;
+    private readonly List<Component> _sending = new();
+    private int _sendDepth;
 
     public ColliderPointerLayer(EngineHost host) => _host = host;
 
@@ -64,10 +66,25 @@ internal sealed class ColliderPointerLayer : IPointerLayer
 
     private void Send(Collider2D target, Action<Component> call, string name)
     {
-        foreach (var c in target.GameObject.Components.ToArray())
+        // Hovering sends on every change of the object under the pointer: a kept list, not a new array, holds
+        // the components (a callback may add or remove some).
+        // A callback that sends again gets a list of its own.
+        var list = _sendDepth == 0 ? _sending : new List<Component>();
+        _sendDepth++;
+        try
         {
-            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
-            _host.Lifecycle.Guard(c, name, () => call(c));
+            list.AddRange(target.GameObject.Components);
+            foreach (var c in list)
+            {
+                if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                try { call(c); }
+                catch (Exception e) { _host.Lifecycle.Report(c, name, e); }
+            }
+        }
+        finally
+        {
+            _sendDepth--;
+            list.Clear();
         }
     }
 }

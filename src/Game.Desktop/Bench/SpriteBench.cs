@@ -22,7 +22,7 @@ public static class SpriteBench
 
     public static int Run(int sprites, TextWriter output)
     {
-        using var backend = DesktopApp.OpenBackend(new RaylibWindowOptions { VSync = false, Resizable = false }, audio: false);
+        using var backend = DesktopApp.OpenBackend(new RaylibWindowOptions { VSync = false, Resizable = false, TargetFps = 0 }, audio: false);
         using var host = new EngineHost(backend);
         SpriteBenchScene.Populate(host, sprites);
 

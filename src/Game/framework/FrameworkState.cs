@@ -19,8 +19,8 @@ public sealed class FrameworkState
     /// <summary>The device's time zone, used when a local date-time becomes Unix time.</summary>
     public TimeZoneInfo DeviceTimeZone = TimeZoneInfo.Local;
 
-    /// <summary>The event bus: listener chains by event id.</summary>
-    public readonly Dictionary<int, Action<object?>[]> Events = new();
+    /// <summary>The event bus.</summary>
+    public readonly EventBus Bus = new();
 
     public int mXLeft, mXRight, mYBottom, mYTop;
 
@@ -45,7 +45,7 @@ public sealed class FrameworkState
         mDateTimeSystem = DateTime.MinValue;
         mDayOfWeek = DayOfWeek.Monday;
         mDayOfYear = 1;
-        Events.Clear();
+        Bus.Clear();
         mXLeft = mXRight = mYBottom = mYTop = 0;
     }
 }

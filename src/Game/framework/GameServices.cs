@@ -26,8 +26,12 @@ public sealed class GameServices
     public static GameServices Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Services.GetOrAdd(() => new GameServices(host));
+        // Asked for many times a frame: found without the closure that makes them (it lives in its own method,
+        // as a captured parameter costs an allocation on every call of the method that captures it).
+        return host.Services.Find<GameServices>() ?? Make(host);
     }
+
+    private static GameServices Make(EngineHost host) => host.Services.GetOrAdd(() => new GameServices(host));
 
     /// <summary>The host these services belong to: its preferences, device, web and the platform backend.</summary>
     public EngineHost Host { get; }

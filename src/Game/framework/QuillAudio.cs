@@ -90,6 +90,13 @@ public class QuillAudio : Component
         host.Backend.Audio.Play(sound, mIns.mSound);
     }
 
+    /// <summary>Stops an effect still playing; nothing when it was never loaded.</summary>
+    public static void Stop(string? fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || mIns == null || EngineHost.Current is not { } host) return;
+        if (allSounds.TryGetValue(fileName, out var sound)) host.Backend.Audio.Stop(sound);
+    }
+
     /// <summary>
     /// Loops a tune on the music source at the music volume; the tune already playing goes on undisturbed, and with
     /// the music switch off it plays silently, so switching it on brings it in where it is. Nothing when there is no such tune.

@@ -69,7 +69,15 @@ public class QuillLanguage : Component
     public string GetTranslation(string key)
     {
         if (key == null) return "";
-        if (mLanguage.TryGetValue(key.Trim().ToLowerInvariant(), out var text)) return text;
+        // Screens ask for their texts over and over: the key is lower-cased on the stack, not into a new string.
+        var trimmed = key.AsSpan().Trim();
+        if (trimmed.Length <= 128 && mLanguage.TryGetAlternateLookup<ReadOnlySpan<char>>(out var byChars))
+        {
+            Span<char> lower = stackalloc char[trimmed.Length];
+            trimmed.ToLowerInvariant(lower);
+            if (byChars.TryGetValue(lower, out var found)) return found;
+        }
+        else if (mLanguage.TryGetValue(key.Trim().ToLowerInvariant(), out var text)) return text;
         Log.Warning("Translation not found for key: " + key);
         return key;
     }
@@ -89,7 +97,7 @@ public class QuillLanguage : Component
         {
             var english = EngineHost.Current?.Content.LoadText(mPathLoads + BaseLanguage);
             if (english == null) Log.Warning("Language file not found: " + BaseLanguage);
-            else mmmParse(english, mLanguage);
+            else Parse(english, mLanguage);
         }
         mmmLanguageChange(code);
     }
@@ -104,12 +112,12 @@ public class QuillLanguage : Component
             Log.Warning("Language file not found: " + code);
             return;
         }
-        mmmParse(text, mLanguage);
+        Parse(text, mLanguage);
         LoadLocalizedText();
     }
 
     /// <summary>Reads "key=text" lines into the table; a line without exactly one "=" is skipped, a repeated key replaces the text.</summary>
-    internal static void mmmParse(string text, Dictionary<string, string> table)
+    internal static void Parse(string text, Dictionary<string, string> table)
     {
         foreach (var line in text.Split('\n'))
         {

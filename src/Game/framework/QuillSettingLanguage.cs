@@ -10,7 +10,7 @@ public class QuillSettingLanguage : Component
     protected override void Start()
     {
         mIDSetting = Math.Max(0, arrListName.IndexOf(QuillLanguage.mLanguagePath));
-        mmmMarks();
+        ShowSelectedMark();
     }
 
     /// <summary>A row button: selects the row and loads its language.</summary>
@@ -18,11 +18,11 @@ public class QuillSettingLanguage : Component
     {
         if (mID == mIDSetting || mID < 0 || mID >= arrListName.Count) return;
         mIDSetting = mID;
-        mmmMarks();
+        ShowSelectedMark();
         QuillLanguage.mIns?.mmmLanguageChange(arrListName[mID]);
     }
 
-    private void mmmMarks()
+    private void ShowSelectedMark()
     {
         for (var i = 0; i < arrImgSel.Count; i++) arrImgSel[i]?.SetActive(i == mIDSetting);
     }

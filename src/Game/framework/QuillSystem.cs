@@ -3,11 +3,13 @@ using Farmstead.Engine.Platform;
 namespace Farmstead.Game.Framework;
 
 /// <summary>
-/// The framework core: the game clock, which advances by one every second of real time, its 1-second and
-/// every-third-second lists, the dirty-save step and the anchoring of the clock to the device's date and time.
-/// Game logic runs on these ticks rather than on frames.
+/// The framework core: runs the game clock (<see cref="GameClock"/>), which advances by one every second of real
+/// time, its 1-second and every-third-second lists (<see cref="TickLists"/>), the dirty-save step and the anchoring
+/// of the clock to the device's date and time. Game logic runs on these ticks rather than on frames. The bus
+/// (<see cref="EventBus"/>), the texts (<see cref="TextFormat"/>), times (<see cref="UnixTime"/>), JSON
+/// (<see cref="JsonText"/>) and small helpers live in their own classes; the static members here hand on to them.
 /// </summary>
-public partial class QuillSystem : Component
+public class QuillSystem : Component
 {
     public static QuillSystem? mIns => GameServices.Instance<QuillSystem>();
 
@@ -35,14 +37,23 @@ public partial class QuillSystem : Component
     /// <summary>The device's time zone, used when a local date-time becomes Unix time.</summary>
     public static TimeZoneInfo DeviceTimeZone => S.DeviceTimeZone;
 
+    // Screen edge bands of the touch guard, in screen pixels with the origin at the bottom left.
+    public static int mXLeft { get => S.mXLeft; set => S.mXLeft = value; }
+    public static int mXRight { get => S.mXRight; set => S.mXRight = value; }
+    public static int mYBottom { get => S.mYBottom; set => S.mYBottom = value; }
+    public static int mYTop { get => S.mYTop; set => S.mYTop = value; }
+
     public float mTimeUpdate = 1f;
-    public List<Action> mUnityAction = new();
-    public int mCount3S;
-    public List<Action> mUnityAction3 = new();
     public bool isSendDataServer;
 
+    /// <summary>The tick lists this clock runs.</summary>
+    public TickLists Ticks { get; } = new();
+
+    public List<Action> mUnityAction { get => Ticks.EverySecond; set => Ticks.EverySecond = value; }
+    public List<Action> mUnityAction3 { get => Ticks.EveryThirdSecond; set => Ticks.EveryThirdSecond = value; }
+    public int mCount3S { get => Ticks.Count3S; set => Ticks.Count3S = value; }
+
     private Coroutine? _pendingAnchoring;
-    private Action[] _scratch = Array.Empty<Action>();
 
     protected override void Awake()
     {
@@ -52,7 +63,7 @@ public partial class QuillSystem : Component
             return;
         }
         GameServices.Current.Register(this);
-        ComputeTouchBands(Screen.Width, Screen.Height);
+        TouchBands.Compute(S, Screen.Width, Screen.Height);
         mTimeUpdate = 1f;
         DontDestroyOnLoad(GameObject);
     }
@@ -71,19 +82,12 @@ public partial class QuillSystem : Component
         if (mTimeUpdate >= 0) return;
 
         // The overshoot is dropped: ticks are never closer than a second and a long frame gives one tick.
-        mTimeSystem += 1.0;
-        if (mDateTimeSystem < DateTime.MaxValue.AddSeconds(-1)) mDateTimeSystem = mDateTimeSystem.AddSeconds(1);
+        GameClock.Advance(S);
         mTimeUpdate = 1f;
 
-        TickCallbacks.Run(mUnityAction, ref _scratch, nameof(QuillSystem));
-
-        mCount3S += 1;
-        if (mCount3S >= 3)
-        {
-            mCount3S = 0;
-            SaveStep();
-            TickCallbacks.Run(mUnityAction3, ref _scratch, nameof(QuillSystem));
-        }
+        if (!Ticks.RunSecond()) return;
+        SaveStep();
+        Ticks.RunThird();
     }
 
     private void SaveStep()
@@ -101,34 +105,20 @@ public partial class QuillSystem : Component
         }
     }
 
-    public static void mmmUpdate1SAdd(Action callback)
-    {
-        if (mIns == null) return;
-        mIns.mUnityAction.Add(callback);
-    }
+    // ---- tick lists ----
+
+    public static void mmmUpdate1SAdd(Action callback) => mIns?.Ticks.EverySecond.Add(callback);
 
     public static void mmmUpdate1Remove(Action callback)
     {
-        if (mIns == null) return;
-        RemoveLast(mIns.mUnityAction, callback);
+        if (mIns != null) TickLists.RemoveLast(mIns.Ticks.EverySecond, callback);
     }
 
-    public static void mmmUpdate3SAdd(Action callback)
-    {
-        if (mIns == null) return;
-        mIns.mUnityAction3.Add(callback);
-    }
+    public static void mmmUpdate3SAdd(Action callback) => mIns?.Ticks.EveryThirdSecond.Add(callback);
 
     public static void mmmUpdate3SRemove(Action callback)
     {
-        if (mIns == null) return;
-        RemoveLast(mIns.mUnityAction3, callback);
-    }
-
-    private static void RemoveLast(List<Action> list, Action callback)
-    {
-        var i = list.LastIndexOf(callback);
-        if (i >= 0) list.RemoveAt(i);
+        if (mIns != null) TickLists.RemoveLast(mIns.Ticks.EveryThirdSecond, callback);
     }
 
     /// <summary>Marks the player record as changed: the next every-third-second step queues it for the cloud.</summary>
@@ -137,6 +127,8 @@ public partial class QuillSystem : Component
         isSendDataServer = true;
         Links.NotifyNewData();
     }
+
+    // ---- the clock's anchoring ----
 
     /// <summary>Anchors the clock to the device's local date and time once a player record is loaded.</summary>
     public static void mmmDateTimeSet(DateTime mDT)
@@ -152,36 +144,51 @@ public partial class QuillSystem : Component
     {
         var halfSecond = new WaitForSeconds(0.5f);
         while (!Links.IsPlayerLoaded) yield return halfSecond;
-
-        var before = mTimeSystem;
-        var origin = Links.PlayerTimeOrigin;
-        DateTime originDate;
-        if (origin > 0)
-        {
-            originDate = mmmUnixTimeConvert(origin);
-            // Face value on purpose: the local wall clock minus the UTC origin, without converting zones.
-            mTimeSystem = origin + (Unspecified(mDateTimeSystem) - Unspecified(originDate)).TotalSeconds;
-        }
-        else
-        {
-            originDate = mDateTimeSystem;
-            mTimeSystem = mmmDataTimeToUnixTimeSeconds(mDateTimeSystem);
-            Links.PlayerTimeOrigin = mTimeSystem;
-        }
-
-        isTimeReady = true;
-        Log.Info("QuillSystem 0 mTimeSystem = " + before.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Log.Info("QuillSystem 1 mTimeSystem = " + mTimeSystem.ToString(System.Globalization.CultureInfo.InvariantCulture));
-
-        var today = mDateTimeSystem.Date;
-        mDayGet = mDateTimeSystem.Day;
-        mDayOfWeek = mDateTimeSystem.DayOfWeek;
-        mDayOfYear = mDateTimeSystem.DayOfYear;
-        var nextSunday = today.AddDays(7 - (int)mDayOfWeek);
-        mTimeEndWeek = Links.PlayerTimeOrigin + (Unspecified(nextSunday) - Unspecified(originDate)).TotalSeconds;
-
+        GameClock.Anchor(S, Links);
         _pendingAnchoring = null;
     }
 
-    private static DateTime Unspecified(DateTime d) => DateTime.SpecifyKind(d, DateTimeKind.Unspecified);
+    // ---- the event bus ----
+
+    /// <summary>The bus's listener chains by event id.</summary>
+    public static Dictionary<int, Action<object?>[]> eventDictionary => S.Bus.Chains;
+
+    public static void mmmEventEnable(int eventID, Action<object?> listener) => S.Bus.Subscribe(eventID, listener);
+
+    public static void mmmEventDisable(int eventID, Action<object?> listener) => S.Bus.Unsubscribe(eventID, listener);
+
+    public static void mmmEventCall(int eventID, object? message) => S.Bus.Raise(eventID, message);
+
+    // ---- texts, times, JSON and helpers ----
+
+    public static string mmmTimeDayDisplay(TimeSpan time) => TextFormat.Countdown(time);
+
+    public static string mmmTimeOnline(long seconds) => TextFormat.LastSeen(seconds);
+
+    public static string mmmConvertNumberToOrdinalString(int number) => TextFormat.Ordinal(number);
+
+    public static string mmmNumberFormat(int value) => TextFormat.ShortAmount(value);
+
+    public static string mmmNumberFormat(long value) => TextFormat.ShortAmount(value);
+
+    public static string mmmStringCompact(string? text, int n) => TextFormat.Compact(text, n);
+
+    public static DateTime mmmUnixTimeConvert(double value) => UnixTime.ToDateTime(value);
+
+    /// <summary>Unix time in milliseconds (not seconds); a local or unspecified date-time uses the device's offset.</summary>
+    public static long mmmDataTimeToUnixTimeSeconds(DateTime dateTime) => UnixTime.ToMilliseconds(dateTime, DeviceTimeZone);
+
+    public static string mmmJsonStringGet(string text) => JsonText.Unwrap(text);
+
+    public static T? mmmJsonConvert<T>(string? text) where T : class => JsonText.Read<T>(text);
+
+    public static void mmmRemoveAllChildFromTranform(Transform? parent) => SceneHelpers.DestroyChildren(parent);
+
+    public static void Shuffle<T>(IList<T> list) => SceneHelpers.Shuffle(list);
+
+    public static void mmmCorotineStart(Coroutine? previous, IEnumerator routine, Component? runner) =>
+        SceneHelpers.RestartRoutine(previous, routine, runner);
+
+    /// <summary>True for a screen position in the outer bands where the interface lies: world taps there are ignored.</summary>
+    public static bool isTouchSpam(Vector3 position) => TouchBands.Contains(S, position);
 }

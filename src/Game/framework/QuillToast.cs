@@ -61,7 +61,7 @@ public class QuillToast : Component
     }
 
     /// <summary>Shows a text made up already (a translated word with a number), as it is, from the first colour.</summary>
-    public void mmmToastShowText(string text)
+    public void ShowText(string text)
     {
         mmmToastShow("");
         mText = text ?? "";

@@ -10,16 +10,16 @@ public class QuillUIText : Component
     {
         mTextComponent ??= GetComponent<ITextView>();
         if (string.IsNullOrEmpty(mKey)) mKey = mTextComponent?.text ?? "";
-        QuillLanguage.mIns?.mLanguageEvents.Add(mmmRefresh);
-        mmmRefresh();
+        QuillLanguage.mIns?.mLanguageEvents.Add(Refresh);
+        Refresh();
     }
 
     protected override void OnDestroy()
     {
-        QuillLanguage.mIns?.mLanguageEvents.Remove(mmmRefresh);
+        QuillLanguage.mIns?.mLanguageEvents.Remove(Refresh);
     }
 
-    public void mmmRefresh()
+    public void Refresh()
     {
         if (mTextComponent == null) return;
         mTextComponent.text = QuillLanguage.Translate(mKey);

@@ -19,7 +19,7 @@ public static class FarmVisit
     }
 
     /// <summary>The way back from a friend's farm: the own record and id are put back and the passage scene loads.</summary>
-    public static void mmmBackHome()
+    public static void ReturnHome()
     {
         var hub = GameData.mIns;
         if (hub == null || GameData.isPlayerShow || hub.mPI_ == null) return;

@@ -1,18 +1,29 @@
-using Farmstead.Engine.Data;
-using Farmstead.Engine.Net;
-
 namespace Farmstead.Game.Online;
 
 /// <summary>
-/// The game backend's client: the app configuration at start, the player's public summary, the ranking, friends,
-/// invitations, search, friend actions and gifts, account deletion and advert counts. Each request is a routine on
-/// the main thread; one configuration, one ranking and one friend request run at a time, and every callback is
-/// called at most once. Made in the loading scene, kept across scene loads; a second copy destroys itself.
+/// The game backend's client: the app configuration at start (<see cref="ConfigClient"/>), the player's public
+/// summary (<see cref="SyncClient"/>), the ranking (<see cref="RankingClient"/>), friends, invitations, search,
+/// friend actions and gifts (<see cref="FriendsClient"/>), account deletion and advert counts
+/// (<see cref="AccountClient"/>). Each request is a routine on this component, on the main thread; one
+/// configuration, one ranking and one friend request run at a time, and every callback is called at most once.
+/// Made in the loading scene, kept across scene loads; a second copy destroys itself. The members here hand on
+/// to the area clients.
 /// </summary>
-public partial class HalvekServerBase : Component
+public class HalvekServerBase : Component
 {
     /// <summary>The application identifier sent with the configuration request and the summary.</summary>
     public const string PackageName = "com.farmstead.game";
+
+    public const int ActionAccept = FriendsClient.ActionAccept;
+    public const int ActionDelete = FriendsClient.ActionDelete;
+    public const int ActionInvite = FriendsClient.ActionInvite;
+    public const int ActionReject = FriendsClient.ActionReject;
+    public const int ActionReceiveGift = FriendsClient.ActionReceiveGift;
+    public const int ActionSendGift = FriendsClient.ActionSendGift;
+    public const int ActionRelationship = FriendsClient.ActionRelationship;
+
+    /// <summary>Players on one ranking page.</summary>
+    public const int RankingPageSize = RankingClient.RankingPageSize;
 
     public static HalvekServerBase? mIns => GameServices.Instance<HalvekServerBase>();
 
@@ -33,19 +44,26 @@ public partial class HalvekServerBase : Component
     /// <summary>Seconds of real time an answer may take before the request counts as failed.</summary>
     public float mTimeOut = 10f;
 
-    /// <summary>The last body sent by a user-data sync.</summary>
-    public HVServerBase? mHVServerBase;
-    public Action? mAcSysSuccess;
-    public Action? mAcSysError;
+    public ConfigClient Config { get; }
+    public SyncClient Sync { get; }
+    public RankingClient Ranking { get; }
+    public FriendsClient Friends { get; }
+    public AccountClient Account { get; }
+    public CloudRootClient CloudRoot { get; }
 
-    public ServerGameConfig? mServerGameConfig;
-    public bool isRunningConfig;
+    public HalvekServerBase()
+    {
+        var channel = new BackendChannel(this);
+        Config = new ConfigClient(channel);
+        Sync = new SyncClient(channel);
+        Ranking = new RankingClient(channel) { Synced = Sync.Sync };
+        Friends = new FriendsClient(channel) { Synced = Sync.Sync };
+        Account = new AccountClient(channel);
+        CloudRoot = new CloudRootClient(channel);
+    }
 
-    private static readonly WaitForSeconds HubWait = new(0.2f);
-
-    private string BaseAddress => uriServerBase.Length > 0 ? BackendSession.WithSlash(uriServerBase) : BackendSession.BaseAddress;
-
-    private string ApiKey => mKeyFirebase.Length > 0 ? mKeyFirebase : BackendSession.ApiKey;
+    /// <summary>Asks a standalone server for its cloud root; ends at once when it is known.</summary>
+    public IEnumerator CloudRootRoutine() => CloudRoot.Routine();
 
     protected override void Awake()
     {
@@ -69,14 +87,12 @@ public partial class HalvekServerBase : Component
     {
         if (mIns != this) return;
         // Stopped routines never answer: free the marks so later requests are not refused for ever.
-        if (isRunningConfig || isSysRunning || isRankingRunning || isFriendRunning) Log.Warning("HalvekServerBase stopped with requests running; their callbacks are dropped");
+        if (isRunningConfig || isSysRunning || IsRankingRunning || IsFriendRunning) Log.Warning("HalvekServerBase stopped with requests running; their callbacks are dropped");
         isRunningConfig = false;
         isSysRunning = false;
-        isRankingRunning = false;
-        isFriendRunning = false;
+        Ranking.Stop();
+        Friends.Stop();
         mAcSysSuccess = mAcSysError = null;
-        mUCListTournamentSuccess = mUCListTournamentError = null;
-        mAcFriendSuccess = mAcFriendError = null;
     }
 
     protected override void OnDestroy()
@@ -96,90 +112,24 @@ public partial class HalvekServerBase : Component
 
     // ---- configuration ----
 
+    public ServerGameConfig? mServerGameConfig { get => Config.Latest; set => Config.Latest = value; }
+    public bool isRunningConfig { get => Config.IsRunning; set => Config.IsRunning = value; }
+
     /// <summary>Fetches the app configuration; ignored while one is on its way.</summary>
-    public void mmmConfigGame()
-    {
-        if (isRunningConfig) return;
-        StartCoroutine(mmmIE_Config());
-    }
-
-    private IEnumerator mmmIE_Config()
-    {
-        isRunningConfig = true;
-        while (GameData.mIns == null) yield return HubWait;
-
-        var request = Send(WebRequestSpec.Get(BaseAddress + "brae/getAppConfig?os=" + Q(mmmOS()) + "&package_name=" + Q(PackageName)
-            + "&currentTime=" + NowMs()), signed: false);
-        yield return Answer(request);
-        var response = Outcome(request);
-        if (!response.Success)
-        {
-            isRunningConfig = false;
-            LogFailure("Config", response);
-            yield break;
-        }
-
-        Log.Info("HalvekServerBase Config Success " + response.Text);
-        if (JsonRecord.TryFromJson<ServerGameConfig>(response.Text, out var config, out _) && config != null)
-        {
-            mServerGameConfig = config;
-            mmmConfigApply(config);
-        }
-        else
-        {
-            Log.Error("HalvekServerBase Config Success Convert Error ");
-        }
-
-        if (GameData.mIns?.mIDUserSaveServer is { } save) save.isGameConfig = true;
-        QuillSystem.mmmDateTimeSet(DeviceNow());
-        isRunningConfig = false;
-    }
-
-    private static void mmmConfigApply(ServerGameConfig config)
-    {
-        GameServices.Current.OnlineLinks.AdvertDelays(config.timeFullAds, config.timeRewardAds);
-        var balance = GameData.GameConfig;
-        if (balance == null) return;
-
-        // initGem is received only for the log: the starting gems stay the balance's own.
-        Log.Info("HalvekServerBase DiamondBase " + balance.DiamondBase + " initGem " + config.initGem);
-        if (config.initCoin >= 0) balance.CoinBase = config.initCoin;
-        else Log.Warning("HalvekServerBase Config ignores initCoin " + config.initCoin);
-        balance.mMultiExp = Multiplier(config.expEarn, balance.mMultiExp, nameof(config.expEarn));
-        balance.mMultiGold = Multiplier(config.coinEarn, balance.mMultiGold, nameof(config.coinEarn));
-        balance.mMultiTime = Multiplier(config.timeProduct, balance.mMultiTime, nameof(config.timeProduct));
-    }
-
-    // A zero or negative multiplier would turn every gain into nothing or a loss: such a value keeps the old one.
-    private static float Multiplier(int hundredths, float current, string name)
-    {
-        if (hundredths > 0) return hundredths / 100f;
-        Log.Warning("HalvekServerBase Config ignores " + name + " " + hundredths);
-        return current;
-    }
+    public void mmmConfigGame() => Config.Fetch();
 
     // ---- user-data sync ----
 
+    /// <summary>The last body sent by a user-data sync.</summary>
+    public HVServerBase? mHVServerBase { get => Sync.LastSummary; set => Sync.LastSummary = value; }
+    public Action? mAcSysSuccess { get => Sync.OnSuccess; set => Sync.OnSuccess = value; }
+    public Action? mAcSysError { get => Sync.OnError; set => Sync.OnError = value; }
+
     /// <summary>Sends the player's summary with callbacks; while a sync runs it only notes that newer data exist.</summary>
-    public void mmmSysUserData_2(Action? success, Action? error)
-    {
-        if (!CanSync()) return;
-        if (isSysRunning)
-        {
-            isSysCanUpdateData = false;
-            return;
-        }
-        mAcSysSuccess = success;
-        mAcSysError = error;
-        StartCoroutine(mmmIE_Sys(withCallbacks: true));
-    }
+    public void mmmSysUserData_2(Action? success, Action? error) => Sync.SyncWithCallbacks(success, error);
 
     /// <summary>Sends the player's summary without callbacks, whether or not another sync runs.</summary>
-    public void mmmSysUserData()
-    {
-        if (!CanSync()) return;
-        StartCoroutine(mmmIE_Sys(withCallbacks: false));
-    }
+    public void mmmSysUserData() => Sync.Sync();
 
     /// <summary>Newer data exist: a running sync no longer carries the latest.</summary>
     public static void mmmCallNewData()
@@ -187,65 +137,57 @@ public partial class HalvekServerBase : Component
         if (isSysRunning) isSysCanUpdateData = false;
     }
 
-    // Nothing is sent for a friend's farm, in the loading scene or without a record.
-    private static bool CanSync() =>
-        GameData.mPlayer() != null && GameData.isPlayerShow && SceneManager.GetActiveScene().BuildIndex != 0;
-
-    private IEnumerator mmmIE_Sys(bool withCallbacks)
-    {
-        isSysRunning = true;
-        isSysCanUpdateData = true;
-        while (GameData.mIns == null) yield return HubWait;
-
-        var request = Send(WebRequestSpec.Post(BaseAddress + "brae/synUserData?currentTime=" + NowMs(), mmmDataGet()));
-        yield return Answer(request);
-        var response = Outcome(request);
-        isSysRunning = false;
-        var success = withCallbacks ? mAcSysSuccess : null;
-        var error = withCallbacks ? mAcSysError : null;
-        if (withCallbacks) mAcSysSuccess = mAcSysError = null;
-
-        if (response.Success)
-        {
-            Log.Info("HalvekServerBase Sys Success " + response.Text);
-            if (GameData.mIns?.mIDUserSaveServer is { } save) save.isSysSuccess = true;
-            if (GameData.isPlayerShow && GameData.isPlayerLoads && SceneManager.GetActiveScene().BuildIndex != 0)
-                QuillSystem.mmmDateTimeSet(DeviceNow());
-            Call(success, "sync success");
-        }
-        else
-        {
-            // Day-bound features wait for a day the server has vouched for.
-            QuillSystem.mDayGet = -1;
-            if (GameData.mIns?.mIDUserSaveServer is { } save) save.isSysSuccess = false;
-            GameData.mLvRank = GameData.mPlayer()?.mLvExp ?? GameData.mLvRank;
-            LogFailure("Sys", response);
-            Call(error, "sync error");
-        }
-    }
-
     /// <summary>Makes the summary of the loaded player in <see cref="mHVServerBase"/> and returns its JSON text.</summary>
-    public string mmmDataGet()
-    {
-        var player = GameData.mPlayer();
-        // Sent as the backend takes them: a shown name, a level from 1, amounts that are never negative.
-        var profile = QuillUserInfo.mmmCopyBase();
-        profile.mName = ShownName.Clean(profile.mName);
-        mHVServerBase = new HVServerBase
-        {
-            id = GameData.USER_ID,
-            name = ShownName.Clean(player?.mName),
-            level = Math.Clamp(player?.mLvExp ?? 1, 1, MaxSyncedLevel),
-            gem = Amount(player?.mmmItemGetAmount(GameItemType.Gem) ?? 0),
-            gold = Amount(player?.mmmItemGetAmount(GameItemType.Gold) ?? 0),
-            times = Amount(player?.mmmItemGetAmount(GameItemType.TimeFast) ?? 0),
-            custom_data = JsonRecord.ToJson(profile),
-            os = mmmOS(),
-            package_name = PackageName,
-            tokenFirebase = ApiKey,
-        };
-        return JsonRecord.ToJson(mHVServerBase);
-    }
+    public string mmmDataGet() => Sync.Summary();
+
+    // ---- ranking ----
+
+    /// <summary>The last ranking page.</summary>
+    public HVRankingData? mHVRankingData { get => Ranking.mHVRankingData; set => Ranking.mHVRankingData = value; }
+
+    /// <summary>The players of the last ranking page, in its order.</summary>
+    public List<QuillUserInfoScore> arrQuillUserInfoScore { get => Ranking.arrQuillUserInfoScore; set => Ranking.arrQuillUserInfoScore = value; }
+    public Action? mUCListTournamentSuccess { get => Ranking.mUCListTournamentSuccess; set => Ranking.mUCListTournamentSuccess = value; }
+    public Action? mUCListTournamentError { get => Ranking.mUCListTournamentError; set => Ranking.mUCListTournamentError = value; }
+
+    /// <summary>A ranking request is on its way.</summary>
+    public bool IsRankingRunning => Ranking.IsRankingRunning;
+
+    /// <summary>Asks for one page of the ranking by level; ignored (callbacks not kept) while one is on its way.</summary>
+    public void mmmListPlayerTournament(Action? success, Action? error, int page) => Ranking.ListPage(success, error, page);
+
+    // ---- friends and gifts ----
+
+    public Action? mAcFriendSuccess { get => Friends.mAcFriendSuccess; set => Friends.mAcFriendSuccess = value; }
+    public Action? mAcFriendError { get => Friends.mAcFriendError; set => Friends.mAcFriendError = value; }
+
+    /// <summary>The last friend-list answer.</summary>
+    public HVFriendData? mHVFriendData { get => Friends.mHVFriendData; set => Friends.mHVFriendData = value; }
+    public List<HVFriendDataUser> arrHVFriendDataUser { get => Friends.arrHVFriendDataUser; set => Friends.arrHVFriendDataUser = value; }
+
+    /// <summary>The last invitations answer.</summary>
+    public HVFriendAnother? mHVFriendAnother { get => Friends.mHVFriendAnother; set => Friends.mHVFriendAnother = value; }
+    public List<HVFriendDataUser> arrHVFriendDataUserInvite { get => Friends.arrHVFriendDataUserInvite; set => Friends.arrHVFriendDataUserInvite = value; }
+
+    /// <summary>The last search answer.</summary>
+    public HVFriendAnother? mHVFriendAnotherFind { get => Friends.mHVFriendAnotherFind; set => Friends.mHVFriendAnotherFind = value; }
+    public List<HVFriendDataUser> arrHVFriendDataUserFind { get => Friends.arrHVFriendDataUserFind; set => Friends.arrHVFriendDataUserFind = value; }
+
+    /// <summary>A friend request (list, action, invitations or search) is on its way; only one runs at a time.</summary>
+    public bool IsFriendRunning => Friends.IsFriendRunning;
+
+    /// <summary>Loads the friend list; nothing off the own farm, and the error callback at once while a friend request runs.</summary>
+    public void mmmFriendTake(Action? success, Action? error) => Friends.LoadFriends(success, error);
+
+    /// <summary>A friend action by code 0 to 6 (accept, delete, invite, reject, receive gift, send gift, relationship).</summary>
+    public void mmmFriendAction(int action, string myId, string friendId, Action? success, Action? error) =>
+        Friends.Act(action, myId, friendId, success, error);
+
+    /// <summary>Loads the invitations waiting for the player; nothing off the own farm or while a friend request runs.</summary>
+    public void mmmInviteAll(Action? success, Action? error) => Friends.LoadInvitations(success, error);
+
+    /// <summary>Searches players by name; while a friend request runs it only logs.</summary>
+    public void mmmFriendFind(string userId, string text, Action? success, Action? error) => Friends.Find(userId, text, success, error);
 
     /// <summary>The highest level and the largest amount the backend keeps.</summary>
     public const int MaxSyncedLevel = 100_000;
@@ -256,21 +198,10 @@ public partial class HalvekServerBase : Component
     // ---- account deletion and advert counts ----
 
     /// <summary>Removes the account from the backend; only the answer is logged.</summary>
-    public void mmmDeleteAccount(string id) =>
-        StartCoroutine(mmmIE_Logged("DeleteAccount", "brae/deleteUser?userId=" + Q(id)));
+    public void mmmDeleteAccount(string id) => Account.DeleteAccount(id);
 
     /// <summary>Counts an advert view: kind 0 a rewarded advert, any other an interstitial.</summary>
-    public void mmmAdsCall(int kind) =>
-        StartCoroutine(mmmIE_Logged("Ads", "brae/updateAds?userId=" + Q(GameData.USER_ID) + "&type=" + (kind != 0 ? "full" : "reward")));
-
-    private IEnumerator mmmIE_Logged(string what, string pathAndQuery)
-    {
-        var request = Send(WebRequestSpec.Post(BaseAddress + pathAndQuery));
-        yield return Answer(request);
-        var response = Outcome(request);
-        if (response.Success) Log.Info("HalvekServerBase " + what + " Success " + response.Text);
-        else LogFailure(what, response);
-    }
+    public void mmmAdsCall(int kind) => Account.CountAdvert(kind);
 
     // ---- helpers nothing in the game calls yet ----
 
@@ -302,50 +233,4 @@ public partial class HalvekServerBase : Component
     }
 
     public static string mmmOS() => "android";
-
-    // ---- requests ----
-
-    private WebRequest Send(WebRequestSpec spec, bool signed = true)
-    {
-        var token = BackendSession.Token;
-        if (signed && token.Length > 0)
-            spec = spec with { Headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + token } };
-        return EngineHost.Require().Web.Send(spec);
-    }
-
-    // The service has a timeout of its own; this one keeps the marks free whatever service stands in.
-    private WaitUntil Answer(WebRequest request)
-    {
-        var deadline = Time.UnscaledTime + mTimeOut;
-        return new WaitUntil(() => request.IsDone || Time.UnscaledTime >= deadline);
-    }
-
-    private static WebResponse Outcome(WebRequest request) => request.Response ?? WebResponse.Failed("timed out");
-
-    private static void LogFailure(string what, WebResponse response)
-    {
-        var reason = response.Status > 0 ? response.Status + " " + response.Text : response.Error;
-        Log.Error("HalvekServerBase " + what + " Error " + reason);
-    }
-
-    // A failing caller must not keep the marks and the steps after it from running.
-    private static void Call(Action? callback, string what)
-    {
-        if (callback == null) return;
-        try
-        {
-            callback();
-        }
-        catch (Exception e)
-        {
-            Log.Exception("HalvekServerBase " + what + " callback failed", e);
-        }
-    }
-
-    private static string Q(string? value) => Uri.EscapeDataString(value ?? "");
-
-    private static DateTime DeviceNow() => EngineHost.Require().Device.LocalNow;
-
-    private static string NowMs() =>
-        QuillSystem.mmmDataTimeToUnixTimeSeconds(DeviceNow()).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

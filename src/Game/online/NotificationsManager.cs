@@ -49,10 +49,10 @@ public class NotificationsManager : Component
     {
         if (instance != this || Platform is not { } platform) return;
         if (!platform.HasPermission(Permission)) platform.RequestPermission(Permission);
-        StartCoroutine(mmmIE_Register());
+        StartCoroutine(RegisterRoutine());
     }
 
-    private IEnumerator mmmIE_Register()
+    private IEnumerator RegisterRoutine()
     {
         yield return new WaitForSeconds(RegisterSeconds);
         var platform = Platform;

@@ -49,8 +49,8 @@ public sealed class ProviderBridge
             reply("textNoServer");
             return;
         }
-        account.mmmProviderSignIn(Kind, name, password, _ => reply(null), reply);
+        account.ProviderSignIn(Kind, name, password, _ => reply(null), reply);
     }
 
-    public void LogOut() => QuillAccount.mIns?.mmmSignOut(Kind);
+    public void LogOut() => QuillAccount.mIns?.SignOut(Kind);
 }

@@ -59,7 +59,7 @@ public class ProviderLoginDialog : Component
     }
 
     /// <summary>Checks the fields and sends them; a refusal shows its reason and leaves the window open.</summary>
-    public void mmmBtnSubmit()
+    public void OnSubmitClick()
     {
         if (_sending || _bridge == null) return;
         var name = (mName?.Text ?? "").Trim();
@@ -81,7 +81,7 @@ public class ProviderLoginDialog : Component
         });
     }
 
-    public void mmmBtnCancel()
+    public void OnCancelClick()
     {
         if (_sending) return;
         Close(false, destroy: true);
@@ -158,14 +158,14 @@ public class ProviderLoginDialog : Component
         mPassword.CharacterLimit = MaxPassword;
         Mask(mPassword);
         mName.OnSubmit.AddListener(_ => mPassword.ActivateInputField());
-        mPassword.OnSubmit.AddListener(_ => mmmBtnSubmit());
+        mPassword.OnSubmit.AddListener(_ => OnSubmitClick());
 
         mError = UiKit.Text(card.Transform, "", 30, UiStyle.Red, bold: true, name: "Error");
         mError.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(840, 50), new Vector2(0.5f, 0));
 
-        mCancel = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textCancel"), Color.FromBytes(190, 150, 110), UiStyle.Wood, new Vector2(300, 96), "Cancel", mmmBtnCancel);
+        mCancel = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textCancel"), Color.FromBytes(190, 150, 110), UiStyle.Wood, new Vector2(300, 96), "Cancel", OnCancelClick);
         mCancel.GameObject.Place(new Vector2(0.5f, 0), new Vector2(-180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
-        mSubmit = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textSignIn"), UiStyle.Green, UiStyle.GreenDark, new Vector2(300, 96), "Submit", mmmBtnSubmit);
+        mSubmit = UiKit.RimButton(card.Transform, QuillLanguage.Translate("textSignIn"), UiStyle.Green, UiStyle.GreenDark, new Vector2(300, 96), "Submit", OnSubmitClick);
         mSubmit.GameObject.Place(new Vector2(0.5f, 0), new Vector2(180, 44), new Vector2(300, 96), new Vector2(0.5f, 0));
         mName.ActivateInputField();
     }

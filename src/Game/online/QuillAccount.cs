@@ -54,7 +54,7 @@ public class QuillAccount : Component
             return;
         }
         GameServices.Current.Register(this);
-        mmmRestore();
+        Restore();
         DontDestroyOnLoad(GameObject);
     }
 
@@ -64,7 +64,7 @@ public class QuillAccount : Component
     }
 
     /// <summary>Takes up the kept session; its token is used when it is the own account's.</summary>
-    public void mmmRestore()
+    public void Restore()
     {
         var prefs = Prefs;
         if (prefs == null) return;
@@ -79,7 +79,7 @@ public class QuillAccount : Component
     /// Makes sure the own account is signed in before the cloud is used: the kept token of the own account, or a guest
     /// sign-in when the own account is this device's. Ends without a token when neither can be had.
     /// </summary>
-    public IEnumerator mmmIE_EnsureSession()
+    public IEnumerator EnsureSessionRoutine()
     {
         while (_signingIn) yield return null;
         var own = OwnId();
@@ -91,14 +91,14 @@ public class QuillAccount : Component
         }
         if (own == DeviceId)
         {
-            yield return mmmIE_Guest(own, keep: true, null);
+            yield return GuestRoutine(own, keep: true, null);
             yield break;
         }
         Log.Warning("QuillAccount: no session kept for the account in use");
     }
 
     /// <summary>Signs in as this device's guest without changing the session, and gives the token (null on failure).</summary>
-    public void mmmGuestToken(Action<string?> done)
+    public void RequestGuestToken(Action<string?> done)
     {
         ArgumentNullException.ThrowIfNull(done);
         var device = DeviceId;
@@ -107,53 +107,53 @@ public class QuillAccount : Component
             done(StoredToken);
             return;
         }
-        StartCoroutine(mmmIE_Guest(device, keep: false, done));
+        StartCoroutine(GuestRoutine(device, keep: false, done));
     }
 
     /// <summary>
     /// Signs in to a provider account by name and password, making the account when the name is new; the session
     /// becomes that account's. Exactly one of the callbacks is called, the failure one with the reason to show (a translation key, or the server's own words).
     /// </summary>
-    public void mmmProviderSignIn(string provider, string name, string password, Action<ProviderAccount> success, Action<string> failure)
+    public void ProviderSignIn(string provider, string name, string password, Action<ProviderAccount> success, Action<string> failure)
     {
         ArgumentNullException.ThrowIfNull(success);
         ArgumentNullException.ThrowIfNull(failure);
-        StartCoroutine(mmmIE_Provider(provider, (name ?? "").Trim(), password ?? "", success, failure));
+        StartCoroutine(ProviderRoutine(provider, (name ?? "").Trim(), password ?? "", success, failure));
     }
 
     /// <summary>Ends the session when it is of that kind: its token is revoked on the server and forgotten here.</summary>
-    public void mmmSignOut(string kind)
+    public void SignOut(string kind)
     {
         if (mKind != kind) return;
         var token = StoredToken;
-        mmmForget();
-        if (token.Length > 0) StartCoroutine(mmmIE_Logout(token));
+        Forget();
+        if (token.Length > 0) StartCoroutine(LogoutRoutine(token));
     }
 
     /// <summary>
     /// The server refused the session's token. It is forgotten: a guest signs in again by itself at the next read; a
     /// provider account must be signed in again, so the stored identifiers are cleared and the sign-in panel shows.
     /// </summary>
-    public void mmmTokenRefused()
+    public void OnTokenRefused()
     {
         Log.Warning("QuillAccount: the server refused the session");
         var wasProvider = mKind is SignInKind.Google or SignInKind.Facebook;
-        mmmForget();
+        Forget();
         if (!wasProvider) return;
         GameData.USER_ID_P = "";
         GameData.USER_ID = "";
     }
 
     /// <summary>A guest session whose token the server refused signs in again with the device secret.</summary>
-    public void mmmRenewGuest()
+    public void RenewGuest()
     {
         if (OwnId() != DeviceId || _signingIn) return;
-        if (mKind == SignInKind.Guest) mmmForget();
-        StartCoroutine(mmmIE_EnsureSession());
+        if (mKind == SignInKind.Guest) Forget();
+        StartCoroutine(EnsureSessionRoutine());
     }
 
     /// <summary>Forgets the kept session, its token included.</summary>
-    public void mmmForget()
+    public void Forget()
     {
         mKind = mId = mName = mPictureUrl = "";
         BackendSession.Token = "";
@@ -183,7 +183,7 @@ public class QuillAccount : Component
         return own.Length > 0 ? own : GameData.USER_ID;
     }
 
-    private IEnumerator mmmIE_Guest(string device, bool keep, Action<string?>? done)
+    private IEnumerator GuestRoutine(string device, bool keep, Action<string?>? done)
     {
         _signingIn = true;
         var body = JsonSerializer.Serialize(new Dictionary<string, string> { ["deviceId"] = device, ["secret"] = DeviceSecret() });
@@ -206,7 +206,7 @@ public class QuillAccount : Component
         done?.Invoke(account.token);
     }
 
-    private IEnumerator mmmIE_Provider(string provider, string name, string password, Action<ProviderAccount> success, Action<string> failure)
+    private IEnumerator ProviderRoutine(string provider, string name, string password, Action<ProviderAccount> success, Action<string> failure)
     {
         if (provider is not (SignInKind.Google or SignInKind.Facebook))
         {
@@ -244,7 +244,7 @@ public class QuillAccount : Component
         success(account);
     }
 
-    private IEnumerator mmmIE_Logout(string token)
+    private IEnumerator LogoutRoutine(string token)
     {
         var request = Send("auth/logout", null, token);
         yield return Answer(request);

@@ -83,7 +83,7 @@ public partial class QuillAdmob : Component
         DontDestroyOnLoad(GameObject);
         var host = EngineHost.Current;
         _provider = host?.Adverts;
-        mmmUnitIds(host?.Device.InstallerName ?? "");
+        SetUnitIds(host?.Device.InstallerName ?? "");
         lastTimeShowReward = ReadStamp(KeyLastReward);
         lastTimeShowInterstitial = ReadStamp(KeyLastInterstitial);
         if (_provider == null) Log.Warning("QuillAdmob: this platform has no advertising SDK; no advert will be ready");
@@ -91,7 +91,7 @@ public partial class QuillAdmob : Component
 
     protected override void Start()
     {
-        if (instance == this) StartCoroutine(mmmIE_SetUp());
+        if (instance == this) StartCoroutine(SetUpRoutine());
     }
 
     protected override void OnDestroy()
@@ -102,7 +102,7 @@ public partial class QuillAdmob : Component
     }
 
     /// <summary>An install that did not come from the store uses the SDK's published test units; then the ids in use are set.</summary>
-    public void mmmUnitIds(string installer)
+    public void SetUnitIds(string installer)
     {
         if (!(installer ?? "").Contains(StoreInstaller, StringComparison.Ordinal))
         {
@@ -116,14 +116,14 @@ public partial class QuillAdmob : Component
     }
 
     /// <summary>The configuration's least delays between two shows (interstitial, rewarded), in seconds.</summary>
-    public void mmmDelaysSet(int interstitial, int rewarded)
+    public void SetDelays(int interstitial, int rewarded)
     {
         delayShowIntersitialAdmob = interstitial;
         delayShowRewardAdmob = rewarded;
         Log.Info("QuillAdmob delays: interstitial " + interstitial + " s, rewarded " + rewarded + " s");
     }
 
-    private IEnumerator mmmIE_SetUp()
+    private IEnumerator SetUpRoutine()
     {
         var wait = new WaitForSeconds(0.1f);
         while (QuillAdsManager.mIns == null) yield return wait;

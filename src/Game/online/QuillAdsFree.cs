@@ -61,13 +61,13 @@ public class QuillAdsFree : Component
         if (TintOf(0) == Color.White) Tint(UiStyle.VideoWaitTint);
         if (mTextTimeInactive != null && mTextTimeInactive.GameObject.ActiveInHierarchy)
         {
-            var text = mmmTextTime(r);
+            var text = TimeText(r);
             if (mTextTimeInactive.Text != text) mTextTimeInactive.Text = text;
         }
     }
 
     /// <summary>The wait as the button shows it: minutes after a "0", then the seconds; 179 is "02 : 59", 600 is "010 : 00".</summary>
-    public static string mmmTextTime(int seconds)
+    public static string TimeText(int seconds)
     {
         var minutes = (seconds / 60).ToString(CultureInfo.InvariantCulture);
         var rest = seconds % 60;
@@ -78,7 +78,7 @@ public class QuillAdsFree : Component
     public void mmmAdShow()
     {
         var manager = QuillAdsManager.mIns;
-        if (mTextTimeInactive != null) mTextTimeInactive.Text = mmmTextTime(manager?.delayShowRewardAdmob ?? 180);
+        if (mTextTimeInactive != null) mTextTimeInactive.Text = TimeText(manager?.delayShowRewardAdmob ?? 180);
         if (manager == null)
         {
             QuillToast.mIns?.mmmToastShow("toastPvna");

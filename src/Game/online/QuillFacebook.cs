@@ -73,12 +73,12 @@ public class QuillFacebook : Component
                 Failed();
                 return;
             }
-            mmmGraphAnswer(mmmGraphQuery(GraphMe));
+            ReadGraphAnswer(GraphQuery(GraphMe));
         });
     }
 
     /// <summary>The graph answer of the stand-in client: the signed-in user's id, name and, when there is one, picture.</summary>
-    public string? mmmGraphQuery(string query)
+    public string? GraphQuery(string query)
     {
         if (query != GraphMe || !Bridge.IsSignedIn) return null;
         var me = new Dictionary<string, object> { ["id"] = Bridge.UserId!, ["name"] = Bridge.DisplayName, ["email"] = "" };
@@ -87,7 +87,7 @@ public class QuillFacebook : Component
     }
 
     /// <summary>Reads the graph answer: id and name, and the picture address when picture, data and url are all there.</summary>
-    public void mmmGraphAnswer(string? raw)
+    public void ReadGraphAnswer(string? raw)
     {
         if (string.IsNullOrEmpty(raw))
         {

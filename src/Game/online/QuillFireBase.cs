@@ -160,7 +160,7 @@ public class QuillFireBase : Component
     }
 
     /// <summary>Queues a job. A save waiting behind others for the same path takes the newer text instead of queueing twice.</summary>
-    public void mmmQueue(FirebaseItem job)
+    public void Enqueue(FirebaseItem job)
     {
         ArgumentNullException.ThrowIfNull(job);
         if (job.emFileControl == EmFileControl.Save)

@@ -83,11 +83,11 @@ public class QuillIconManager : Component
         mmmQuillImageIconDataClear();
     }
 
-    public void mmmLoadPictureFacebook(string address) => StartCoroutine(mmmIE_Load(address, new Vector2(0, 0), facebook: true));
+    public void mmmLoadPictureFacebook(string address) => StartCoroutine(LoadRoutine(address, new Vector2(0, 0), facebook: true));
 
-    public void mmmLoadSpriteGoogle(string address) => StartCoroutine(mmmIE_Load(address, new Vector2(0.5f, 0.5f), facebook: false));
+    public void mmmLoadSpriteGoogle(string address) => StartCoroutine(LoadRoutine(address, new Vector2(0.5f, 0.5f), facebook: false));
 
-    private IEnumerator mmmIE_Load(string? address, Vector2 pivot, bool facebook)
+    private IEnumerator LoadRoutine(string? address, Vector2 pivot, bool facebook)
     {
         Sprite? picture = null;
         if (!string.IsNullOrEmpty(address))

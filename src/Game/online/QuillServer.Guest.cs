@@ -9,7 +9,7 @@ public partial class QuillServer
         var account = QuillAccount.mIns;
         if (account == null) return;
         S.DeletingGuest = true;
-        account.mmmGuestToken(token =>
+        account.RequestGuestToken(token =>
         {
             if (token == null)
             {

@@ -47,12 +47,12 @@ public partial class QuillServer : Component
     protected override void OnEnable()
     {
         QuillSystem.mmmUpdate1SAdd(Update1S);
-        StartCoroutine(mmmIE_Enable());
+        StartCoroutine(EnableRoutine());
     }
 
     protected override void OnDisable() => QuillSystem.mmmUpdate1Remove(Update1S);
 
-    private IEnumerator mmmIE_Enable()
+    private IEnumerator EnableRoutine()
     {
         yield return Wait03;
         while (QuillFireBase.mIns == null) yield return Wait03;
@@ -65,13 +65,13 @@ public partial class QuillServer : Component
     {
         if (IsReady || isBusy || GameData.USER_ID.Length == 0) return;
         Busy();
-        StartCoroutine(mmmIE_Read());
+        StartCoroutine(ReadRoutine());
     }
 
-    private IEnumerator mmmIE_Read()
+    private IEnumerator ReadRoutine()
     {
-        if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
-        yield return mmmIE_CloudRoot();
+        if (QuillAccount.mIns is { } account) yield return account.EnsureSessionRoutine();
+        yield return CloudRootRoutine();
         var id = GameData.USER_ID;
         if (id.Length == 0 || S.CloudRootPending)
         {
@@ -86,7 +86,7 @@ public partial class QuillServer : Component
         // A move to this social account that did not finish goes on from where it stopped.
         if (GameData.isPlayerShow && TakeoverState.For(id) is { } takeover)
         {
-            yield return mmmIE_Takeover(takeover);
+            yield return TakeoverRoutine(takeover);
             yield break;
         }
         var generation = _generation;
@@ -123,13 +123,13 @@ public partial class QuillServer : Component
         mPath1 = mPath1_ ?? "";
         if (mPath0.Length == 0) return;
         Busy();
-        StartCoroutine(mmmIE_SignIn());
+        StartCoroutine(SignInRoutine());
     }
 
-    private IEnumerator mmmIE_SignIn()
+    private IEnumerator SignInRoutine()
     {
-        if (QuillAccount.mIns is { } account) yield return account.mmmIE_EnsureSession();
-        yield return mmmIE_CloudRoot();
+        if (QuillAccount.mIns is { } account) yield return account.EnsureSessionRoutine();
+        yield return CloudRootRoutine();
         if (S.CloudRootPending)
         {
             isBusy = false;
@@ -142,10 +142,10 @@ public partial class QuillServer : Component
             mmmReadFile();
             yield break;
         }
-        yield return mmmIE_Takeover(TakeoverState.Begin(mPath0, mPath1));
+        yield return TakeoverRoutine(TakeoverState.Begin(mPath0, mPath1));
     }
 
-    private IEnumerator mmmIE_Takeover(TakeoverState state)
+    private IEnumerator TakeoverRoutine(TakeoverState state)
     {
         Busy();
         IsReady = false;
@@ -222,9 +222,9 @@ public partial class QuillServer : Component
     }
 
     // A standalone server names its root once it is reached; a read waits for that rather than guess it.
-    private static IEnumerator mmmIE_CloudRoot()
+    private static IEnumerator CloudRootRoutine()
     {
-        if (S.CloudRootPending && HalvekServerBase.mIns is { } backend) yield return backend.mmmIE_CloudRoot();
+        if (S.CloudRootPending && HalvekServerBase.mIns is { } backend) yield return backend.CloudRootRoutine();
     }
 
     /// <summary>Queues a save of the whole loaded record under <see cref="GameData.USER_ID"/>; only for the own farm.</summary>
@@ -334,7 +334,7 @@ public partial class QuillServer : Component
         var status = QuillFireBase.mIns?.mLastErrorStatus ?? 0;
         // A guest refused even after signing in again cannot get in by Retry; anything else may answer next time.
         if (LastLoadProblem != LoadProblem.SignInRefused) LastLoadProblem = LoadProblem.Unreachable;
-        if (status == 401) QuillAccount.mIns?.mmmTokenRefused();
+        if (status == 401) QuillAccount.mIns?.OnTokenRefused();
     }
 
     internal static void OnSaved(string id)
@@ -365,7 +365,7 @@ public partial class QuillServer : Component
         // Still dirty: the next every-third-second step sends the whole record again.
         if (QuillSystem.mIns is { } core) core.isSendDataServer = true;
         // A guest whose token was refused signs in again by itself; a provider account keeps its farm open meanwhile.
-        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.mmmRenewGuest();
+        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.RenewGuest();
     }
 
     private static void Queue(EmFileControl kind, string id, string content, string credential,
@@ -378,7 +378,7 @@ public partial class QuillServer : Component
             return;
         }
         database.mmmPathSave(id);
-        database.mmmQueue(new FirebaseItem(kind, database.arrPathData, content, success, notPath, error) { mCredential = credential });
+        database.Enqueue(new FirebaseItem(kind, database.arrPathData, content, success, notPath, error) { mCredential = credential });
     }
 
     private static void Delete(string id, string credential, Action? success, Action? error) =>

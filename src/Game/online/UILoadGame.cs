@@ -81,11 +81,11 @@ public class UILoadGame : Component
             return;
         }
         SetBar(1);
-        mmmDecide();
+        Decide();
     }
 
     /// <summary>The decision of a full bar, by the first row that applies.</summary>
-    private void mmmDecide()
+    private void Decide()
     {
         var save = GameData.mIns?.mIDUserSaveServer;
         if (save == null || !save.isGameConfig)
@@ -104,7 +104,7 @@ public class UILoadGame : Component
                 _clockWaited = 0;
                 return;
             }
-            mmmEnterFarm();
+            EnterFarm();
             return;
         }
         if (hasId || QuillServer.LastLoadProblem == LoadProblem.CredentialsDamaged)
@@ -121,7 +121,7 @@ public class UILoadGame : Component
         if (QuillSystem.isTimeReady)
         {
             _clockWaited = -1;
-            mmmEnterFarm();
+            EnterFarm();
             return;
         }
         _clockWaited += Time.DeltaTime;
@@ -131,15 +131,15 @@ public class UILoadGame : Component
         mmmUIError();
     }
 
-    private void mmmEnterFarm()
+    private void EnterFarm()
     {
-        mmmCopySocialProfile();
+        CopySocialProfile();
         _leaving = true;
         SceneManager.LoadScene(FarmScene);
     }
 
     /// <summary>Copies a waiting social profile into the loaded player, the other provider's id giving way.</summary>
-    public static void mmmCopySocialProfile()
+    public static void CopySocialProfile()
     {
         var player = GameData.mPlayer();
         if (player == null) return;
@@ -190,7 +190,7 @@ public class UILoadGame : Component
                 mmmLoadAgain();
                 return;
             }
-            mmmEnterFarm();
+            EnterFarm();
             return;
         }
         QuillServer.instance?.mmmReadFile();

@@ -44,10 +44,10 @@ public class UILoadPlayer : Component
             mmmUIError();
             return;
         }
-        mmmEnterFarm();
+        EnterFarm();
     }
 
-    private void mmmEnterFarm()
+    private void EnterFarm()
     {
         _leaving = true;
         Tweens.KillAll();
@@ -59,7 +59,7 @@ public class UILoadPlayer : Component
         Log.Info("UILoadPlayer mmmBtnRetry");
         if (QuillServer.IsReady)
         {
-            mmmEnterFarm();
+            EnterFarm();
             return;
         }
         QuillServer.instance?.mmmReadFile();

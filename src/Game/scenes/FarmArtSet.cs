@@ -1,8 +1,12 @@
+using Farmstead.Engine.Content;
 using Farmstead.Game.World.Art;
 
 namespace Farmstead.Game.Scenes;
 
-/// <summary>Every picture the farm scene draws, asked for once at its start so they can be packed into one atlas.</summary>
+/// <summary>
+/// Every picture the farm scene draws, asked for once at its start so they can be packed into one atlas, with
+/// the icon sheet beside them so the icons on buildings and on the farm screen batch with the farm's pictures.
+/// </summary>
 public static class FarmArtSet
 {
     public static void TouchAll()
@@ -11,9 +15,12 @@ public static class FarmArtSet
         foreach (var name in FactoryNames()) BuildingArt.Factory(name);
     }
 
+    /// <summary>Packs the farm's pictures into the atlas and uploads it (waiting for the pages packed ahead, when they are on their way).</summary>
+    public static void Preload() => FarmArt.Preload(TouchAll, IconSheet());
+
     /// <summary>
-    /// Starts painting the farm's pictures on a worker while the loading screen runs, so the farm opens sooner.
-    /// The factories are looked up here, on the main thread; the worker only paints.
+    /// Starts painting and packing the farm's pictures on a worker while the loading screen runs, so the farm opens
+    /// sooner. The factories and the icon sheet are looked up here, on the main thread; the worker paints, reads and packs.
     /// </summary>
     public static Task PaintAhead()
     {
@@ -22,7 +29,22 @@ public static class FarmArtSet
         {
             TouchFixed();
             foreach (var name in factories) BuildingArt.Factory(name);
-        });
+        }, IconSheet());
+    }
+
+    /// <summary>Reads the icon sheet's pixels from the content folder; null when there is no sheet to read.</summary>
+    private static Func<PaintedPicture?>? IconSheet()
+    {
+        var host = EngineHost.Current;
+        var path = GameData.Icons?.image;
+        if (host == null || string.IsNullOrEmpty(path)) return null;
+        var content = host.Content;
+        return () =>
+        {
+            var bytes = content.LoadBytes(path);
+            if (bytes == null || !PngDecoder.TryDecode(bytes, out var width, out var height, out var rgba)) return null;
+            return new PaintedPicture(width, height, rgba, new Vector2(0.5f, 0.5f));
+        };
     }
 
     private static List<string> FactoryNames()
@@ -33,7 +55,7 @@ public static class FarmArtSet
         foreach (var row in shop.arrShopDataAssetItem)
         {
             if (row == null) continue;
-            var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template;
+            var kind = GameData.PrefabAsset?.FindPrefab(row.name)?.template;
             if (kind == BuildingPrefab.Factory || (kind == null && row.typeShop == TypeShop.Factories)) names.Add(row.name);
         }
         return names;
@@ -53,6 +75,7 @@ public static class FarmArtSet
             GroundArt.ShoreTile(v);
             NatureArt.Cliff(v);
         }
+        MiniGameArt.TouchAll();
         GroundArt.FreeCell();
         GroundArt.PreviewCell(true);
         GroundArt.PreviewCell(false);

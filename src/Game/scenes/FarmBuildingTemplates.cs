@@ -33,7 +33,7 @@ public static class FarmBuildingTemplates
     {
         var templates = EngineHost.Require().Services.GetOrAdd(static () => new MadeTemplates());
         if (templates.TryGetValue(row.name, out var made)) return made;
-        var kind = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.template ?? KindOf(row);
+        var kind = GameData.PrefabAsset?.FindPrefab(row.name)?.template ?? KindOf(row);
         var template = kind switch
         {
             BuildingPrefab.Land => Make(row.name, go => Field(go)),
@@ -109,7 +109,7 @@ public static class FarmBuildingTemplates
     /// <summary>The icon a factory shows: its first product's, else its own.</summary>
     private static string ProductIcon(ShopDataAssetItem row)
     {
-        var product = GameData.PrefabAsset?.mmmPrefabGet(row.name)?.nameProduct;
+        var product = GameData.PrefabAsset?.FindPrefab(row.name)?.nameProduct;
         var icon = string.IsNullOrEmpty(product) ? null : GameData.ProductAsset?.GetProductIcon(product);
         return string.IsNullOrEmpty(icon) ? row.spIcon : icon;
     }

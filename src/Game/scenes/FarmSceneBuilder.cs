@@ -23,7 +23,7 @@ public static class FarmSceneBuilder
         ObjFollow.isActive = false;
         ObjFollow.isTrigger = false;
 
-        FarmArt.Preload(FarmArtSet.TouchAll);
+        FarmArtSet.Preload();
 
         var camGo = new GameObject("Main Camera");
         camGo.Transform.Position = new Vector3(FarmMapLayout.Home, -10);

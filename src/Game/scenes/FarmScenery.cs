@@ -16,6 +16,7 @@ public static class FarmScenery
         var min = FarmMapLayout.CameraMin - new Vector2(1.5f, 1.5f);
         var max = FarmMapLayout.CameraMax + new Vector2(1.5f, 3.5f);
         var count = 0;
+        var edges = EdgeDistances(-45, -30, 55, 50);
         for (var x = -45; x <= 55; x++)
         {
             for (var y = -30; y <= 50; y++)
@@ -25,7 +26,7 @@ public static class FarmScenery
                 var centre = grid.GetCellCenterWorld(new CellPos(x, y));
                 if (centre.X < min.X || centre.X > max.X || centre.Y < min.Y || centre.Y > max.Y) continue;
                 var n = Painter.Noise(x, y, 29);
-                var edge = EdgeDistance(x, y);
+                var edge = edges.At(x, y);
                 // Thin near the farm, thick further out.
                 var density = edge <= 1 ? 0.12f : edge <= 3 ? 0.3f : 0.42f;
                 if (n > density) continue;
@@ -53,15 +54,9 @@ public static class FarmScenery
         return false;
     }
 
-    /// <summary>Cells from the nearest farm land, roughly.</summary>
-    private static int EdgeDistance(int x, int y)
-    {
-        for (var d = 1; d <= 4; d++)
-            for (var dx = -d; dx <= d; dx++)
-                for (var dy = -d; dy <= d; dy++)
-                    if (FarmMapLayout.IsFarmLand(x + dx, y + dy) || FarmGround.KindAt(x + dx, y + dy) == FarmGround.Kind.Road) return d;
-        return 5;
-    }
+    /// <summary>Cells from the nearest farm land or road, roughly (1 to 5), for every cell of the box.</summary>
+    public static EdgeDistanceMap EdgeDistances(int minX, int minY, int maxX, int maxY) =>
+        new(minX, minY, maxX, maxY, 5, static (x, y) => FarmMapLayout.IsFarmLand(x, y) || FarmGround.KindAt(x, y) == FarmGround.Kind.Road);
 
     /// <summary>The ship moored by the harbor and the canoe going round on the sea.</summary>
     public static void Boats(Transform parent, Grid grid)

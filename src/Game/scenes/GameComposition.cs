@@ -41,6 +41,10 @@ public static class GameComposition
         dialogs.StopCamera = () => CameraManager.mIns?.mmmCameraMoveStop();
         dialogs.IsCameraHeld = () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
 
+        var hub = s.HubLinks;
+        hub.OnlineGiftTap = () => UIOnlineGift.instance?.BtnOnlineGift();
+        hub.DailyGift = UIDailuReward.isNewDayGift;
+
         var data = s.DataLinks;
         data.CloudSave = record => { if (s.CloudDatabase != null) QuillFireBase.SaveRecord(record); };
         data.BackendSyncUserData = () => { if (s.Backend != null) HalvekServerBase.PlainSync(); };
@@ -50,13 +54,12 @@ public static class GameComposition
         data.FriendList = () => s.Backend?.FriendGifts() ?? Array.Empty<(int, int)>();
 
         // The hub's calls to the backend: the summary at start and at level-up, then the friends and invitations.
-        var hub = s.HubLinks;
         hub.SyncUser = () => s.Backend?.mmmSysUserData();
         hub.FriendsThenInvitations = () => s.Backend?.mmmFriendTake(
             () => s.Backend?.mmmInviteAll(null, null), () => s.Backend?.mmmInviteAll(null, null));
         hub.LevelUpReported = level => QuillFirebaseAnalytic.mIns?.mmmLogEventLevelUp(level);
 
         // The backend's configuration sets the advert service's delays.
-        s.OnlineLinks.AdvertDelays = (full, rewarded) => QuillAdmob.instance?.mmmDelaysSet(full, rewarded);
+        s.OnlineLinks.AdvertDelays = (full, rewarded) => QuillAdmob.instance?.SetDelays(full, rewarded);
     }
 }

@@ -20,6 +20,8 @@ public class HubPlace : Component
     public Label? mVisiting;
 
     private float _refresh;
+    private string? _shownName, _shownVisiting;
+    private int _shownLevel = int.MinValue, _shownCoins = int.MinValue, _shownGems = int.MinValue;
 
     /// <summary>The place's own level badge and counters, which give way to the hub's live ones.</summary>
     public IEnumerable<GameObject> PlaceHolders()
@@ -64,7 +66,7 @@ public class HubPlace : Component
         hub.mVisiting.Rect().OffsetMin = new Vector2(40, 0);
         hub.mVisiting.Rect().OffsetMax = new Vector2(-300, 0);
         var size = new Vector2(240, 90);
-        var back = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textHome"), UiStyle.Orange, UiStyle.OrangeDark, size, "Home", FarmVisit.mmmBackHome, 40);
+        var back = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textHome"), UiStyle.Orange, UiStyle.OrangeDark, size, "Home", FarmVisit.ReturnHome, 40);
         back.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), size, new Vector2(1, 0.5f));
         hub.mVisitorBar = bar.GameObject;
         hub.Refresh();
@@ -87,12 +89,28 @@ public class HubPlace : Component
         if (mVisitorBar) mVisitorBar!.SetActive(visiting);
         if (player == null) return;
         var name = player.mName.Length > 0 ? player.mName : QuillLanguage.Translate("textFarmer");
-        if (mName) mName!.Text = name;
-        if (mVisiting) mVisiting!.Text = QuillLanguage.Translate("textVisiting") + " " + name;
-        if (mLevel) mLevel!.Text = player.mLvExp.ToString(CultureInfo.InvariantCulture);
-        if (mCoins) mCoins!.Text = player.mmmItemGetAmount(GameItemType.Gold).ToString("N0", CultureInfo.InvariantCulture);
-        if (mGems) mGems!.Text = player.mmmItemGetAmount(GameItemType.Gem).ToString("N0", CultureInfo.InvariantCulture);
+        // Texts are made only when what they show changed: this runs a few times a second.
+        var visitingWord = QuillLanguage.Translate("textVisiting");
+        if (!ReferenceEquals(name, _shownName) || !ReferenceEquals(visitingWord, _shownVisiting))
+        {
+            _shownName = name;
+            _shownVisiting = visitingWord;
+            if (mName) mName!.Text = name;
+            if (mVisiting) mVisiting!.Text = visitingWord + " " + name;
+        }
+        if (mLevel && Changed(ref _shownLevel, player.mLvExp)) mLevel!.Text = player.mLvExp.ToString(CultureInfo.InvariantCulture);
+        var gold = player.mmmItemGetAmount(GameItemType.Gold);
+        if (mCoins && Changed(ref _shownCoins, gold)) mCoins!.Text = gold.ToString("N0", CultureInfo.InvariantCulture);
+        var gems = player.mmmItemGetAmount(GameItemType.Gem);
+        if (mGems && Changed(ref _shownGems, gems)) mGems!.Text = gems.ToString("N0", CultureInfo.InvariantCulture);
         if (mAvatar && mAvatar!.Sprite == null) mAvatar.Sprite = SceneArt.Icon("avatar_" + Math.Max(0, player.mIDIcon).ToString(CultureInfo.InvariantCulture)) ?? SceneArt.Icon("avatar_0");
+    }
+
+    private static bool Changed(ref int shown, int now)
+    {
+        if (shown == now) return false;
+        shown = now;
+        return true;
     }
 
     private static Label Counter(Transform root, string icon, Vector2 rightTop)

@@ -26,7 +26,7 @@ public static class LoadPlayerScene
         screen.mUILoading = loading;
         // A friend's farm that cannot be read must not keep the player from going home.
         screen.mUIError = LoadsScene.ErrorPanel(canvas.Transform, "textLoadFarmFailed", screen.mmmBtnRetry,
-            home ? null : FarmVisit.mmmBackHome);
+            home ? null : FarmVisit.ReturnHome);
         screen.mUIError.SetActive(false);
         DialogLayer.Build();
         return screen;

@@ -8,10 +8,7 @@ public static class SceneArt
     /// <summary>The named icon of the atlas, or null when the atlas or the picture is missing.</summary>
     public static Sprite? Icon(string name)
     {
-        var atlas = GameData.Icons;
         var host = EngineHost.Current;
-        if (atlas == null || host == null || string.IsNullOrEmpty(atlas.image)) return null;
-        var texture = host.Assets.Texture(atlas.image);
-        return texture == null ? null : atlas.CreateSprite(texture, name);
+        return host == null ? null : WorldIcons.Cut(host, name);
     }
 }

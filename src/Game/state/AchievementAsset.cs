@@ -24,7 +24,7 @@ public class AchievementAsset : BaseAsset<AchievementData>
     /// <summary>Counts the achievements ready to claim into sum; true when there is one.</summary>
     public bool isOrderCompleted()
     {
-        mmmBind();
+        Bind();
         sum = 0;
         foreach (var row in list)
             if (row != null && row.countAchire >= row.maxAchire) sum++;
@@ -32,7 +32,7 @@ public class AchievementAsset : BaseAsset<AchievementData>
     }
 
     /// <summary>Lets every row find the growth factors of this table; call after loading.</summary>
-    public void mmmBind()
+    public void Bind()
     {
         list ??= new List<AchievementData>();
         foreach (var row in list)

@@ -65,17 +65,19 @@ public class AchievementData : SaveData
         }
     }
 
-    public string GetName => QuillLanguage.Translate(name);
+    public string GetName => Ctx.Translate(name);
 
-    public string GetDes => QuillLanguage.Translate(description);
+    public string GetDes => Ctx.Translate(description);
 
     public bool isOrderCompleted() => countAchire >= maxAchire;
 
-    private QuillDataSocialItem? Progress => GameData.Socials?.mmmItem(id);
+    private QuillDataSocialItem? Progress => Ctx.Socials?.mmmItem(id);
 
     private float NumMax => owner?.numMax ?? 0.5f;
 
     private float NumExp => owner?.numExp ?? 0.5f;
 
     private float NumDiamond => owner?.numDiamond ?? 0.2f;
+
+    private static ICatalogueContext Ctx => CatalogueContext.Current;
 }

@@ -7,7 +7,7 @@ public class BuildingPrefabAsset
     public List<BuildingPrefab> arrBuildingPrefab = new();
 
     /// <summary>The settings of the shop item of exactly that name, or null.</summary>
-    public BuildingPrefab? mmmPrefabGet(string name)
+    public BuildingPrefab? FindPrefab(string name)
     {
         foreach (var prefab in arrBuildingPrefab)
             if (prefab != null && prefab.name == name) return prefab;

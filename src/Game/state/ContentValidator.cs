@@ -274,7 +274,7 @@ public sealed class ContentValidator
             if (s.typeShop is TypeShop.Farms or TypeShop.Factories or TypeShop.Plants && s.quantityBuild <= 1 && s.name != "Land" && s.levelUnlock2 != s.levelUnlock)
                 problems.Add(row + ": with a limit of 1 the card locks on levelUnlock2, so it must equal levelUnlock");
 
-            var prefab = _c.Prefabs.mmmPrefabGet(s.name ?? "");
+            var prefab = _c.Prefabs.FindPrefab(s.name ?? "");
             if (prefab == null)
             {
                 problems.Add(row + ": no template settings (prefabs) for it");
@@ -423,7 +423,7 @@ public sealed class ContentValidator
             if (!Products.Exists(p => p != null && p.name == name)) problems.Add("products: " + Quote(name) + " is compared as written by the game but has no row");
         foreach (var name in LiteralBuildings)
             if (!ShopItems.Exists(s => s != null && s.name == name)) problems.Add("shop: " + Quote(name) + " is compared as written by the game but has no item");
-        var henhouse = _c.Prefabs.mmmPrefabGet("Henhouse");
+        var henhouse = _c.Prefabs.FindPrefab("Henhouse");
         if (henhouse != null && (henhouse.template != BuildingPrefab.Cage || henhouse.nameProduct != "Egg" || henhouse.nameFeed != "Bird Feed"))
             problems.Add("prefabs \"Henhouse\": the tutorial's hen house is a cage of Egg fed with Bird Feed");
         var chicken = ShopItems.Find(s => s != null && s.name == "Chicken");

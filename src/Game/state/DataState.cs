@@ -3,6 +3,9 @@ namespace Farmstead.Game.State;
 /// <summary>The data hub's shared flags for one host: the visit, the last read, the ranking and the run's counters.</summary>
 public sealed class DataState
 {
+    /// <summary>What the catalogue rows read of the game; the data hub's unless a test puts its own.</summary>
+    public ICatalogueContext Catalogue = DataHubCatalogueContext.Shared;
+
     public int mLvRank = -1;
     public bool isRankingShow;
     public bool isUIFriend;

@@ -10,7 +10,7 @@ public class FactoryDataAsset
     private readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
 
     /// <summary>The first factory whose name contains the argument, case-blind, or null (logged).</summary>
-    public FactoryDataAssetItem? mmmFactoryGet(string nameFactory)
+    public FactoryDataAssetItem? FindFactory(string nameFactory)
     {
         var wanted = (nameFactory ?? "").ToUpperInvariant();
         if (arrFactoryDataAssetItem != null)
@@ -24,8 +24,8 @@ public class FactoryDataAsset
 
     /// <summary>The available products of that factory; empty for a factory not in the catalogue.</summary>
     public List<ProductDataAssetItem> GetAllProductFactory(string nameFactory) =>
-        mmmFactoryGet(nameFactory)?.AllProduct() ?? new List<ProductDataAssetItem>();
+        FindFactory(nameFactory)?.AllProduct() ?? new List<ProductDataAssetItem>();
 
     /// <summary>Gives the player one batch of ingredients of that factory's first product.</summary>
-    public void SetFullRequiment(string nameFactory) => mmmFactoryGet(nameFactory)?.FullProductRequiment();
+    public void SetFullRequiment(string nameFactory) => FindFactory(nameFactory)?.FullProductRequiment();
 }

@@ -17,7 +17,7 @@ public class FactoryDataAssetItem
     public List<ProductDataAssetItem> AllProduct()
     {
         var found = new List<ProductDataAssetItem>();
-        var catalogue = GameData.ProductAsset?.arrProductDataAssetItem;
+        var catalogue = Ctx.Products?.arrProductDataAssetItem;
         if (catalogue == null || products == null) return found;
         foreach (var productName in products)
         {
@@ -39,7 +39,7 @@ public class FactoryDataAssetItem
     {
         var all = AllProduct();
         if (all.Count == 0) return;
-        var catalogue = GameData.ProductAsset;
+        var catalogue = Ctx.Products;
         if (catalogue == null) return;
         foreach (var r in all[0].requirements)
         {
@@ -56,5 +56,7 @@ public class FactoryDataAssetItem
         return products != null && products.Exists(p => (p ?? "").ToLowerInvariant() == wanted);
     }
 
-    public string GetName => QuillLanguage.Translate(name);
+    public string GetName => Ctx.Translate(name);
+
+    private static ICatalogueContext Ctx => CatalogueContext.Current;
 }

@@ -55,7 +55,7 @@ public sealed class GameCatalogs
         c.Atlas = c.Read<IconAtlas>(content, AtlasPath) ?? c.Atlas;
         var english = content.LoadText(EnglishPath);
         if (english == null) c.Problems.Add(EnglishPath + ": missing");
-        else QuillLanguage.mmmParse(english, c.English);
+        else QuillLanguage.Parse(english, c.English);
         foreach (var code in QuillLanguage.SupportedLanguages) c.Languages[code] = content.LoadText("lg/" + code);
         c.Bind();
         return c;
@@ -64,8 +64,8 @@ public sealed class GameCatalogs
     /// <summary>Links the rows that need their table (achievement growth factors, animal limits).</summary>
     public void Bind()
     {
-        Achievements.mmmBind();
-        Shop.mmmBind();
+        Achievements.Bind();
+        Shop.Bind();
     }
 
     private T? Read<T>(ContentResources content, string path)

@@ -41,7 +41,7 @@ public partial class GameData
     }
 
     /// <summary>Reads every catalogue from the content folder into the hub; a file that cannot be read is logged and left empty.</summary>
-    public void mmmCatalogLoad()
+    public void LoadCatalogs()
     {
         var content = EngineHost.Current?.Content;
         if (content == null)
@@ -49,7 +49,7 @@ public partial class GameData
             Log.Error("GameData: no content folder to read the catalogues from.");
             return;
         }
-        mmmCatalogSet(GameCatalogs.Load(content));
+        SetCatalogs(GameCatalogs.Load(content));
     }
 
     /// <summary>
@@ -76,12 +76,12 @@ public partial class GameData
     private void TakeCatalogues(GameCatalogs? catalogs)
     {
         if (mIns != this) return;
-        if (catalogs != null) mmmCatalogSet(catalogs);
-        else mmmCatalogLoad();
+        if (catalogs != null) SetCatalogs(catalogs);
+        else LoadCatalogs();
     }
 
     /// <summary>Puts the catalogues into the hub.</summary>
-    public void mmmCatalogSet(GameCatalogs catalogs)
+    public void SetCatalogs(GameCatalogs catalogs)
     {
         foreach (var problem in catalogs.Problems) Log.Error("GameData: catalogue " + problem);
         productDataAsset = catalogs.Products;

@@ -62,7 +62,7 @@ public partial class GameData : Component
         var ahead = S.PreloadedCatalogs;
         S.PreloadedCatalogs = null;
         if (ahead != null) _ = TakeCataloguesAsync(ahead);
-        else mmmCatalogLoad();
+        else LoadCatalogs();
 
         // A visit that ended without the way back (the app was killed) must not leave the friend's id in use.
         if (USER_ID != USER_ID_P) USER_ID = USER_ID_P;
@@ -129,7 +129,7 @@ public partial class GameData : Component
         {
             mPI = PlayerRecordText.Read(mStringGet);
             // A visited farm's name comes from another player: cleaned before any label sees it.
-            if (!isPlayerShow) mPI.mmmNameClean();
+            if (!isPlayerShow) mPI.CleanName();
             Log.Info("Read File Success mmmPlayerInfoGet ");
             isPlayerLoads = true;
             return true;
@@ -137,7 +137,7 @@ public partial class GameData : Component
         catch (JsonRecordException e)
         {
             Log.Error("Error mmmPlayerInfoGet " + e.Message);
-            var backup = mmmBackupWrite(text);
+            var backup = WriteBackup(text);
             LoadFailure = new PlayerLoadFailure(e.Message, text, backup);
             mPI = null;
             isPlayerLoads = false;
@@ -183,7 +183,7 @@ public partial class GameData : Component
     }
 
     /// <summary>Writes the unreadable text into the user data folder; the path, or null when it could not be kept.</summary>
-    private static string? mmmBackupWrite(string text)
+    private static string? WriteBackup(string text)
     {
         var folder = EngineHost.Current?.Options.UserDataDir;
         if (string.IsNullOrEmpty(folder))

@@ -31,10 +31,13 @@ public class IconAtlas
 
     public bool Contains(string name) => Find(name) != null;
 
-    /// <summary>A sprite of the named picture cut from the atlas texture, or null when the atlas has no such picture.</summary>
-    public Sprite? CreateSprite(Texture texture, string name, float pixelsPerUnit = 100f)
+    /// <summary>
+    /// A sprite of the named picture cut from the atlas texture, or null when the atlas has no such picture;
+    /// <paramref name="offset"/> is where the sheet's top-left corner lies in the texture, when it lies in a larger one.
+    /// </summary>
+    public Sprite? CreateSprite(Texture texture, string name, float pixelsPerUnit = 100f, Vector2 offset = default)
     {
         var p = Find(name);
-        return p == null ? null : new Sprite(texture, new RectF(p.x, p.y, p.w, p.h), null, pixelsPerUnit, name);
+        return p == null ? null : new Sprite(texture, new RectF(p.x + offset.X, p.y + offset.Y, p.w, p.h), null, pixelsPerUnit, name);
     }
 }

@@ -23,7 +23,7 @@ public partial class PlayerInfo
             if (item != null) item.mAmount = mValue;
             else arrItem.Add(new PlayerItem(type, mValue));
         }
-        mmmMarkDirty();
+        MarkDirty();
     }
 
     public void mmmItemAdd(GameItemType type, int mValueAdd) => mmmItemAdd(new PlayerItem(type, mValueAdd));
@@ -54,7 +54,7 @@ public partial class PlayerInfo
         {
             arrItem.Add(new PlayerItem(mI.mType, mI.mAmount));
         }
-        mmmMarkDirty();
+        MarkDirty();
     }
 
     /// <summary>The amount times the multiplier in single precision, truncated (100 × 0.7 gives 70, not 69).</summary>
@@ -64,7 +64,7 @@ public partial class PlayerInfo
         return VexaGameConfig.Trunc(product);
     }
 
-    private static void mmmMarkDirty() => QuillSystem.mIns?.mmmSaveSendDataServer();
+    private static void MarkDirty() => QuillSystem.mIns?.mmmSaveSendDataServer();
 
     public bool mmmArrGameItemTypeUnlockGet(GameItemType type)
     {

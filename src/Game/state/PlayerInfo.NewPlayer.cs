@@ -14,7 +14,7 @@ public partial class PlayerInfo
         IsFirtOpen = true;
         isVip = false;
         mLvExp = 1;
-        if (string.IsNullOrEmpty(mName)) mName = mmmRandomName();
+        if (string.IsNullOrEmpty(mName)) mName = RandomName();
         arrPurchaseSale ??= new List<PurchaseSale>();
         mmmDataCheck();
         mDataTutorials.IsTutorial = mLvExp < 2;
@@ -22,7 +22,7 @@ public partial class PlayerInfo
     }
 
     /// <summary>A first name from the item table, a blank and a number from 100 to 999; "" when there is no name to draw.</summary>
-    private static string mmmRandomName()
+    private static string RandomName()
     {
         var names = GameData.AssetData?.arrPlayerName;
         if (names == null || names.Count == 0) return "";
@@ -54,7 +54,7 @@ public partial class PlayerInfo
     /// <summary>Makes every missing list and sub-record, and repairs what a stored text left null, so none is ever null.</summary>
     public void mmmDataCheck()
     {
-        mmmProfileCheck();
+        CheckProfile();
         mLanguage ??= "";
         arrItem ??= new List<PlayerItem>();
         arrItem.RemoveAll(i => i == null);

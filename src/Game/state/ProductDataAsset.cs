@@ -110,9 +110,11 @@ public class ProductDataAsset
             ObjectMouseDown.Storage => t => t is TabName.Food or TabName.Garment or TabName.FoodPet,
             _ => _ => false,
         };
+        // The farm screen asks every second: the list is walked as it is, without an iterator.
         var total = 0;
-        foreach (var p in Rows)
-            if (held(p.tabName)) total += p.totalGet();
+        if (arrProductDataAssetItem == null) return 0;
+        foreach (var p in arrProductDataAssetItem)
+            if (p != null && held(p.tabName)) total += p.totalGet();
         return total;
     }
 

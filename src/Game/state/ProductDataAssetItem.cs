@@ -53,10 +53,10 @@ public class ProductDataAssetItem
     public List<Requirement> requirements = new();
 
     /// <summary>The player's stock of this product; 0 without a player.</summary>
-    public int totalGet() => GameData.mPlayer()?.mmmItemGetAmount(gameItemType) ?? 0;
+    public int totalGet() => Ctx.Player?.mmmItemGetAmount(gameItemType) ?? 0;
 
     /// <summary>Sets the player's stock, with no room check (the store gate checks room).</summary>
-    public void totalSet(int value) => GameData.mPlayer()?.mmmItemSet(gameItemType, value);
+    public void totalSet(int value) => Ctx.Player?.mmmItemSet(gameItemType, value);
 
     /// <summary>
     /// Available now: Gold, Gem, Ads rules when recorded in the player's unlocked list; Level rule from the level in
@@ -64,7 +64,7 @@ public class ProductDataAssetItem
     /// </summary>
     public bool unlockedGet()
     {
-        var player = GameData.mPlayer();
+        var player = Ctx.Player;
         switch (unlockType)
         {
             case UnlockType.Gold:
@@ -83,16 +83,18 @@ public class ProductDataAssetItem
     {
         if (!value) return;
         if (unlockType is UnlockType.Gold or UnlockType.Gem or UnlockType.Ads)
-            GameData.mPlayer()?.mmmArrGameItemTypeUnlockSet(gameItemType);
+            Ctx.Player?.mmmArrGameItemTypeUnlockSet(gameItemType);
     }
 
     /// <summary>Production time in whole seconds: time × the balance time multiplier, in single precision, truncated.</summary>
     public int mTimeProduct()
     {
-        var multiplier = GameData.GameConfig?.mMultiTime ?? 1f;
+        var multiplier = Ctx.Balance?.mMultiTime ?? 1f;
         float seconds = time * multiplier;
         return VexaGameConfig.Trunc(seconds);
     }
 
-    public string GetName() => QuillLanguage.Translate(name);
+    public string GetName() => Ctx.Translate(name);
+
+    private static ICatalogueContext Ctx => CatalogueContext.Current;
 }

@@ -82,7 +82,7 @@ public class QuillDataFactory
         listCage ??= new List<QuillDataFactoryCage>();
         list.RemoveAll(f => f == null);
         listCage.RemoveAll(c => c == null);
-        foreach (var f in list) f.mmmPadSlots();
+        foreach (var f in list) f.PadSlots();
         foreach (var c in listCage) c.mmmDataCheck();
     }
 }

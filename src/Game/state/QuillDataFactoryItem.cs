@@ -19,14 +19,14 @@ public class QuillDataFactoryItem
     /// <summary>A queue with seven empty slots; a stored queue's slots replace them rather than adding to them.</summary>
     public QuillDataFactoryItem()
     {
-        mmmPadSlots();
+        PadSlots();
     }
 
     public QuillDataFactoryItem(int mID_Build_, int mFactoryLevel_)
     {
         mID_Build = mID_Build_;
         mFactoryLevel = mFactoryLevel_;
-        mmmPadSlots();
+        PadSlots();
     }
 
     /// <summary>Slot i, growing the slot list with empty slots until it exists.</summary>
@@ -51,7 +51,7 @@ public class QuillDataFactoryItem
     }
 
     /// <summary>Makes sure the seven slots exist: a stored queue with fewer slots gets empty ones appended.</summary>
-    internal void mmmPadSlots()
+    internal void PadSlots()
     {
         arrFactoryIndex ??= new List<QuillDataFactoryItemIndex>();
         for (var i = 0; i < arrFactoryIndex.Count; i++) arrFactoryIndex[i] ??= new QuillDataFactoryItemIndex();

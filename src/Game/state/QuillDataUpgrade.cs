@@ -12,9 +12,10 @@ public class QuillDataUpgrade
     public QuillDataUpgradeItem mmmItems(ObjectMouseDown mID_)
     {
         list ??= new List<QuillDataUpgradeItem>();
-        var item = list.Find(u => u != null && u.mID == mID_);
-        if (item != null) return item;
-        item = new QuillDataUpgradeItem(mID_);
+        // Asked a few times a second by the farm screen: a plain loop, no closure.
+        foreach (var u in list)
+            if (u != null && u.mID == mID_) return u;
+        var item = new QuillDataUpgradeItem(mID_);
         list.Add(item);
         return item;
     }

@@ -31,7 +31,7 @@ public class QuillDataWeeklyEvent
         // redrawn, tokens and all, on every call.
         if (!QuillSystem.isTimeReady) return;
 
-        mTimeEnd = mmmNextWeekEnd();
+        mTimeEnd = NextWeekEnd();
         arrListBase ??= new List<QuillDataWeeklyEventItem>();
         arrListVip ??= new List<QuillDataWeeklyEventItem>();
         arrListBase.Clear();
@@ -63,7 +63,7 @@ public class QuillDataWeeklyEvent
     /// The clock's end of the current week; when the app has run past it since the last anchoring, the same
     /// weekday and hour as many weeks later as it takes to lie ahead of the clock.
     /// </summary>
-    private static double mmmNextWeekEnd()
+    private static double NextWeekEnd()
     {
         var end = QuillSystem.mTimeEndWeek;
         var now = QuillSystem.mTimeSystem;

@@ -89,11 +89,11 @@ public class QuillUserInfo
         return a.mDeviceID == b.mDeviceID;
     }
 
-    /// <summary>Strings read as null from a stored text become empty.</summary>
     /// <summary>Another player's name, before it is shown: only what may be shown, and not too much of it.</summary>
-    internal void mmmNameClean() => mName = ShownName.Clean(mName);
+    internal void CleanName() => mName = ShownName.Clean(mName);
 
-    internal void mmmProfileCheck()
+    /// <summary>Strings read as null from a stored text become empty.</summary>
+    internal void CheckProfile()
     {
         mDeviceID ??= "";
         mID_FB ??= "";

@@ -12,7 +12,7 @@ public class ShopDataAsset
     /// <summary>The items of one tab, ordered by the unlock level that applies to each now (authored order on ties).</summary>
     public List<ShopDataAssetItem> GetListItemShop(TypeShop typeShop)
     {
-        mmmBind();
+        Bind();
         var items = new List<(ShopDataAssetItem item, int key)>();
         foreach (var item in arrShopDataAssetItem)
         {
@@ -27,7 +27,7 @@ public class ShopDataAsset
     /// <summary>The item of exactly that name, or null (logged).</summary>
     public ShopDataAssetItem? mmmShopDataAssetItemGet(string mName)
     {
-        mmmBind();
+        Bind();
         foreach (var item in arrShopDataAssetItem)
             if (item != null && item.name == mName) return item;
         LogMissing(mName);
@@ -58,7 +58,7 @@ public class ShopDataAsset
     /// <summary>The animal whose cage name (description) is contained in the given cage name, case-blind, or null.</summary>
     public ShopDataAssetItem? GetAnimalsByProduct(string nameCage)
     {
-        mmmBind();
+        Bind();
         var wanted = (nameCage ?? "").ToUpperInvariant();
         foreach (var item in arrShopDataAssetItem)
         {
@@ -75,7 +75,7 @@ public class ShopDataAsset
     }
 
     /// <summary>Lets every item find this catalogue for its animal limits; call after loading.</summary>
-    public void mmmBind()
+    public void Bind()
     {
         arrShopDataAssetItem ??= new List<ShopDataAssetItem>();
         foreach (var item in arrShopDataAssetItem)

@@ -50,7 +50,7 @@ public class ShopDataAssetItem
     /// </summary>
     public int countBuild()
     {
-        var map = GameData.Map;
+        var map = Ctx.Map;
         if (map?.list == null) return 0;
         var total = 0;
         if (!IsAnimal)
@@ -60,7 +60,7 @@ public class ShopDataAssetItem
             return total;
         }
 
-        var factory = GameData.Factory;
+        var factory = Ctx.Factory;
         if (factory == null) return 0;
         foreach (var build in map.list)
             if (build != null && !build.isDeleted && build.mName == description) total += factory.mmmItemCage(build.mID_Build).mmmAmount();
@@ -73,7 +73,9 @@ public class ShopDataAssetItem
     /// <summary>price up to the limit, price2 beyond it.</summary>
     public int GetPrice => countBuild() <= Limit ? price : price2;
 
-    public string GetName => QuillLanguage.Translate(name);
+    public string GetName => Ctx.Translate(name);
 
     private int CagesBuilt => owner?.GetCountBuildCage(this) ?? 1;
+
+    private static ICatalogueContext Ctx => CatalogueContext.Current;
 }

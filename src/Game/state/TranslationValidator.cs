@@ -41,7 +41,7 @@ public sealed partial class TranslationValidator
         {
             if (text == null) continue;
             var table = new Dictionary<string, string>();
-            Framework.QuillLanguage.mmmParse(text, table);
+            Framework.QuillLanguage.Parse(text, table);
             tables[code] = table;
         }
         return tables;

@@ -63,7 +63,7 @@ public class ButtonTab : Component
             }
         }
         QuillSystem.mmmEventCall((int)EventID.OnClickButtonTab, new MessagerTab { typeTab = typeTab, typeShop = typeShop, tabName = tabName });
-        mmmSelect(true);
+        SetSelected(true);
     }
 
     private void OnClickButtonTab(object? message)
@@ -74,13 +74,13 @@ public class ButtonTab : Component
         {
             case TypeTab.TabStorage:
             case TypeTab.TabSilo:
-                mmmSelect(tab.tabName == tabName);
+                SetSelected(tab.tabName == tabName);
                 break;
             case TypeTab.Achievement:
-                if (tab.tabName != tabName) mmmSelect(false);
+                if (tab.tabName != tabName) SetSelected(false);
                 break;
             case TypeTab.TabShop:
-                mmmSelect(tab.typeShop == typeShop);
+                SetSelected(tab.typeShop == typeShop);
                 var tutorial = GameData.Tutorial;
                 if (tutorial is { IsTutorial: true, stepTutorialCurrent: 1 } && (tutorial.stepTutorial == 4 || tutorial.stepTutorial == 6))
                     tutorial.stepTutorialCurrent = 2;
@@ -89,7 +89,7 @@ public class ButtonTab : Component
     }
 
     /// <summary>Shows or hides the selected look; the badge goes either way.</summary>
-    public void mmmSelect(bool selected)
+    public void SetSelected(bool selected)
     {
         select?.SetActive(selected);
         noti?.SetActive(false);

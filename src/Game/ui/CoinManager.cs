@@ -45,6 +45,14 @@ public class CoinManager : Component
         QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
     }
 
+    /// <summary>Gems won in a mini-game: the stream runs over the game's own screen, from where the win shows; the counters are not refreshed.</summary>
+    public static void AddDiamondMiniGame(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
+    {
+        GameData.mPlayer()?.mmmItemAdd(GameItemType.Gem, numb);
+        if (fromTrans == null || fromTrans.GameObject.IsDestroyed) return;
+        instance?.Stream(numb, fromTrans, toTrans ?? instance.targetDiamond, ItemIcons.Get(GameItemType.Gem), fromTrans.Root);
+    }
+
     public static void AddExp(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
     {
         GameData.mPlayer()?.mmmItemAdd(GameItemType.Exp, numb);
@@ -67,10 +75,10 @@ public class CoinManager : Component
     /// <summary>Particles of a gain: one more than the gain, at most ten.</summary>
     public static int StreamCount(int numb) => Math.Min(numb + 1, 10);
 
-    private void Stream(int numb, Transform? from, Transform? to, Sprite? sprite)
+    private void Stream(int numb, Transform? from, Transform? to, Sprite? sprite, Transform? under = null)
     {
         if (numb <= 0 || from == null || from.GameObject.IsDestroyed || to == null || to.GameObject.IsDestroyed) return;
-        var parent = defaultTarget ?? Transform;
+        var parent = under ?? defaultTarget ?? Transform;
         lastStream = CoinStream.Emit(parent, sprite, StreamCount(numb), OnScreen(from, parent), to.Position);
     }
 

@@ -15,5 +15,15 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIRateQuestion, UIRateQuestion.Template);
         yield return new DialogDataPath(DialogType.UiExit, UiExit.Template);
         yield return new DialogDataPath(DialogType.UiSuggestions, UiSuggestions.Template);
+        yield return new DialogDataPath(DialogType.UiLevelUp, UiLevelUp.Template);
+        yield return new DialogDataPath(DialogType.UIAchievement, UIAchievement.Template);
+        yield return new DialogDataPath(DialogType.UIDailuReward, UIDailuReward.Template);
+        yield return new DialogDataPath(DialogType.UIOnlineGiftDialog, UIOnlineGiftDialog.Template);
+        yield return new DialogDataPath(DialogType.UIInventory, UIInventory.Template);
+        yield return new DialogDataPath(DialogType.UiGiftMain, UiGiftMain.Template);
+        yield return new DialogDataPath(DialogType.UISpin, UISpin.Template);
+        yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
+        yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
+        yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
     }
 }

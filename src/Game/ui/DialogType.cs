@@ -79,5 +79,7 @@ public enum DialogType
     UIOnlineGiftDialog = 71,
     UIShopTime = 72,
     UIHelpFriend = 73,
+    UIVideoSpin = 74,
+    UICoinSlots = 75,
     _none = 99,
 }

@@ -9,8 +9,8 @@ public sealed class FlushingExitSave : IExitSave
 
     public IEnumerator SaveAndWait(float maxSeconds)
     {
-        QuillItemManager.mIns?.mmmCreditAllNow();
-        UIReward.mmmClaimPendingNow();
+        QuillItemManager.mIns?.CreditAllNow();
+        UIReward.ClaimPendingNow();
         return Inner.SaveAndWait(maxSeconds);
     }
 }

@@ -64,7 +64,7 @@ public partial class GameUIManager
 
     public void mmmShipCollect()
     {
-        if (!mmmLevelGate(Config.LevelUnlockOrderHarbor)) return;
+        if (!LevelGate(Config.LevelUnlockOrderHarbor)) return;
         Show(DialogType.UiHarbor);
     }
 }

@@ -1,12 +1,14 @@
 using System.Globalization;
 using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
 
 namespace Farmstead.Game.UI;
 
 /// <summary>
 /// The farm scene's interface hub: shows the main screen on the player's own farm (the visitor bar on a
 /// friend's), keeps the heads-up buttons and badges current, and turns world taps and "show" events into the
-/// right dialog behind their level gates.
+/// right dialog behind their level gates. The screen is built by <see cref="HubScreenBuilder"/>; world taps go
+/// through the table of <see cref="ObjectTapRouter"/>.
 /// </summary>
 public partial class GameUIManager : Component
 {
@@ -24,6 +26,26 @@ public partial class GameUIManager : Component
 
     public GameObject? notiDaily, notiBtnHome, notiSpin, notiFriend;
     public GameObject? mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, mBtnSpin, mBtnHighscore, mBtnRanking, mBtnTest;
+    public QuillItemManagerHeader? headerCoin;
+    public QuillItemManagerHeader? headerGem;
+    public QuillItemManagerHeader? headerExp;
+    public Button? mBtnShop;
+    public Button? mBtnSetting;
+    public Button? mBtnInventory;
+    public Button? mBtnOnlineGift;
+
+    /// <summary>
+    /// Builds the hub on the farm screen's canvas: the level bar under the profile, the coin and gem counters the
+    /// flying rewards land on, and the heads-up buttons with their badges. The screen's place holders (its own
+    /// level badge and counters) give way to the hub's live ones; its visitor bar becomes the hub's.
+    /// </summary>
+    public static GameUIManager Build(Canvas canvas, GameObject? visitorBar, IEnumerable<GameObject> placeHolders) =>
+        HubScreenBuilder.Build(canvas, visitorBar, placeHolders);
+
+    private readonly ObjectTapRouter _taps = new();
+
+    /// <summary>The table from tapped object kind to its gate and dialog.</summary>
+    public ObjectTapRouter Taps => _taps;
 
     /// <summary>Seconds between two checks of the heads-up buttons.</summary>
     public const float CheckSeconds = 1f;
@@ -80,7 +102,7 @@ public partial class GameUIManager : Component
         isSendSys = true;
         On(EventID.OnClickObject, OnClickObjectHanlde);
         On(EventID.OnShowPopupUpgrade, OnShowPopupUpgrade);
-        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp));
+        On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp, new LevelUpArgs(Level)));
         On(EventID.OnShowUIMove, OnShowUIMove);
         On(EventID.OnNotEnought, OnNotEnoughtHanlde);
         On(EventID.OnShowShopDiamond, _ => Show(DialogType.UIShopGem));
@@ -114,16 +136,13 @@ public partial class GameUIManager : Component
     private static VexaGameConfig Config => GameData.GameConfig ?? new VexaGameConfig();
 
     /// <summary>True when the player has reached <paramref name="level"/>; otherwise the lock toast shows.</summary>
-    public static bool mmmLevelGate(int level)
+    public static bool LevelGate(int level)
     {
         if (Level >= level) return true;
         // The text is made here from its translation, so it goes to the toast as it is, not as a key.
-        QuillToast.mIns?.mmmToastShowText(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
+        QuillToast.mIns?.ShowText(QuillLanguage.Translate("textUnlocklevel") + " " + level.ToString(CultureInfo.InvariantCulture));
         return false;
     }
-
-    private static bool IsShowing(DialogType type) =>
-        QuillDialogManager.mIns?.arrDialog.Exists(d => d && d.mType == type && d.GameObject.ActiveSelf) ?? false;
 
     private void OnShowPopupUpgrade(object? msg)
     {

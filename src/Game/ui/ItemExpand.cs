@@ -32,7 +32,7 @@ public class ItemExpand : Component
         this.need = need;
         coin = 0;
         var have = productData.totalGet();
-        diamond = mmmDiamondPrice(productData, need, have);
+        diamond = DiamondPrice(productData, need, have);
         if (txtCount != null) txtCount.Color = color;
         tick?.SetActive(false);
         SetIcon(ItemIcons.Get(productData.icon));
@@ -49,7 +49,7 @@ public class ItemExpand : Component
     /// Gems for the shortfall: one a unit for materials; otherwise a unit costs its unlock level plus its time
     /// price plus one. Never below zero, so a satisfied row costs nothing.
     /// </summary>
-    public static int mmmDiamondPrice(ProductDataAssetItem p, int need, int have)
+    public static int DiamondPrice(ProductDataAssetItem p, int need, int have)
     {
         var missing = Math.Max(0, need - have);
         if (p.tabName == TabName.Material) return missing;
@@ -96,7 +96,7 @@ public class ItemExpand : Component
         if (data == null) return;
         var have = data.totalGet();
         if (have >= need) return;
-        var price = mmmDiamondPrice(data, need, have);
+        var price = DiamondPrice(data, need, have);
         var gems = GameData.mPlayer()?.mmmItemGetAmount(GameItemType.Gem) ?? 0;
         if (gems < price)
         {

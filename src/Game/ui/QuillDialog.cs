@@ -28,6 +28,9 @@ public class QuillDialog : Component
     /// <summary>The back key closes this dialog.</summary>
     public bool isHiddenForBack = true;
 
+    /// <summary>The back key does nothing while set: a game in play neither closes nor gives way to the exit question.</summary>
+    public bool isHoldingBack;
+
     /// <summary>With no dialog open, the back key opens this dialog.</summary>
     public bool isShowForBack;
 

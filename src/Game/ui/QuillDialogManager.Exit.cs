@@ -26,7 +26,7 @@ public partial class QuillDialogManager
     /// The back key: with nothing shown it opens the first dialog made to open for it; it closes a shown dialog
     /// that is not busy and closes for it; in every other case it asks "Exit Game?".
     /// </summary>
-    public void mmmBackKey()
+    public void HandleBackKey()
     {
         if (isQuitting) return;
         isReady();
@@ -43,6 +43,7 @@ public partial class QuillDialogManager
                 return;
             }
         }
+        else if (shown.isHoldingBack) return;
         else if (!shown.isBusy && shown.isHiddenForBack)
         {
             shown.mmmDialogHidden(false);
@@ -59,19 +60,19 @@ public partial class QuillDialogManager
     }
 
     /// <summary>The exit prompt's yes: saves, waits for the cloud's answer (a few seconds at most) and quits.</summary>
-    public void mmmBtnYes() => mmmSaveAndQuit();
+    public void mmmBtnYes() => SaveAndQuit();
 
     /// <summary>Saves and quits; a second request while saving changes nothing.</summary>
-    public void mmmSaveAndQuit()
+    public void SaveAndQuit()
     {
         if (isQuitting) return;
         isQuitting = true;
         StartCoroutine(SaveThenQuit());
     }
 
-    private void OnBackKey() => mmmBackKey();
+    private void OnBackKey() => HandleBackKey();
 
-    private void OnWindowClose() => mmmSaveAndQuit();
+    private void OnWindowClose() => SaveAndQuit();
 
     private IEnumerator SaveThenQuit()
     {

@@ -42,14 +42,14 @@ public class QuillItemManager : Component
     protected override void OnDestroy()
     {
         if (mIns != this) return;
-        mmmCreditAllNow();
+        CreditAllNow();
         if (_scenes != null) _scenes.SceneUnloading -= OnSceneUnloading;
         GameServices.Running?.Unregister(this);
     }
 
-    protected override void OnApplicationQuit() => mmmCreditAllNow();
+    protected override void OnApplicationQuit() => CreditAllNow();
 
-    private void OnSceneUnloading(Scene scene) => mmmCreditAllNow();
+    private void OnSceneUnloading(Scene scene) => CreditAllNow();
 
     internal static void Register(QuillItemManagerHeader header)
     {
@@ -99,7 +99,7 @@ public class QuillItemManager : Component
     }
 
     /// <summary>Adds an already-scaled chunk to the inventory, so the multiplier is not applied a second time.</summary>
-    internal static void mmmCreditChunk(GameItemType type, int amount)
+    internal static void CreditChunk(GameItemType type, int amount)
     {
         var player = GameData.mPlayer();
         if (player == null || amount <= 0) return;
@@ -109,14 +109,14 @@ public class QuillItemManager : Component
     }
 
     /// <summary>Credits every queued and flying chunk now and clears both lists.</summary>
-    public void mmmCreditAllNow()
+    public void CreditAllNow()
     {
-        foreach (var born in arrItemManagerBorn) mmmCreditChunk(born.gameItemType, born.mAmount);
+        foreach (var born in arrItemManagerBorn) CreditChunk(born.gameItemType, born.mAmount);
         arrItemManagerBorn.Clear();
         foreach (var fly in arrQuillItemManagerFly)
         {
             if (fly == null || fly.playerItem.mAmount <= 0) continue;
-            mmmCreditChunk(fly.playerItem.mType, fly.playerItem.mAmount);
+            CreditChunk(fly.playerItem.mType, fly.playerItem.mAmount);
             fly.playerItem.mAmount = 0;
         }
         var any = arrQuillItemManagerFly.Count > 0;
@@ -127,7 +127,7 @@ public class QuillItemManager : Component
     }
 
     /// <summary>Chunks still owed: queued or in the air.</summary>
-    public int mmmPendingAmount(GameItemType type) =>
+    public int PendingAmount(GameItemType type) =>
         arrItemManagerBorn.Where(b => b.gameItemType == type).Sum(b => b.mAmount)
         + arrQuillItemManagerFly.Where(f => f && f.playerItem.mType == type).Sum(f => f.playerItem.mAmount);
 
@@ -167,7 +167,7 @@ public class QuillItemManager : Component
     {
         if (born.mParent == null || born.mParent.GameObject.IsDestroyed)
         {
-            mmmCreditChunk(born.gameItemType, born.mAmount);
+            CreditChunk(born.gameItemType, born.mAmount);
             mmmQuillItemManagerHeaderText();
             return;
         }
@@ -187,7 +187,7 @@ public class QuillItemManager : Component
     /// <summary>A landing: the chunk reaches the inventory and the counters of its type pulse.</summary>
     public void mmmQuillItemManagerHeaderUpdate(PlayerItem playerItem)
     {
-        mmmCreditChunk(playerItem.mType, playerItem.mAmount);
+        CreditChunk(playerItem.mType, playerItem.mAmount);
         QuillItemManagerHeader? gone = null;
         foreach (var header in arrQuillItemManagerHeader)
         {

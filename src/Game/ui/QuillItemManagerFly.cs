@@ -88,7 +88,7 @@ public class QuillItemManagerFly : Component
     protected override void OnDestroy()
     {
         // Torn down with its scene before it landed: the chunk it carries still belongs to the player.
-        if (playerItem.mAmount > 0) QuillItemManager.mmmCreditChunk(playerItem.mType, playerItem.mAmount);
+        if (playerItem.mAmount > 0) QuillItemManager.CreditChunk(playerItem.mType, playerItem.mAmount);
         playerItem.mAmount = 0;
     }
 

@@ -24,14 +24,14 @@ public static class TextSlots
     public static IReadOnlyList<TextSlot> All { get; } = new[]
     {
         new TextSlot("button", UiStyle.ButtonSize.X - 32, 20, true,
-            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2" }),
+            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2", "textTake", "textTakeX2", "textSpinOnce", "textSpinTen", "rateClose", "textSpinVideo", "textSlotsLuck" }),
         new TextSlot("small button", UiStyle.SmallButtonSize.X - 32, 20, true, new[] { "textBuy" }),
         new TextSlot("requirement's find button", 128 - 32, 20, true, new[] { "textFind" }),
         new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
-            new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell" }),
+            new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell", "textGift", "textAchievement", "textInventory", "textVideoWheelButton", "textSlotsButton", "textCoinSlotsButton" }),
         new TextSlot("tab", UiStyle.TabSize.X - 24, 18, true, new[] { "textTabCrops", "textTabGoods", "textTabAnimals" }),
         new TextSlot("title ribbon", 560 - 48, 30, true,
-            new[] { "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop" }),
+            new[] { "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle" }),
         new TextSlot("pet-food tag", 84, 12, true, new[] { "textPetFood" }),
         new TextSlot("guest button", 640 - 40, 42, true, new[] { "textPlayGuest" }),
         // The provider's round mark sits at the button's left end; the centred text keeps clear of it on both sides.

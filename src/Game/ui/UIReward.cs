@@ -97,12 +97,12 @@ public class UIReward : QuillDialog
     /// Leaving the game while a spent reward waits (behind the exit question): it is granted straight away, so
     /// quitting never loses it.
     /// </summary>
-    public static void mmmClaimPendingNow()
+    public static void ClaimPendingNow()
     {
         var items = _unclaimed;
         _unclaimed = null;
         if (items == null) return;
-        foreach (var item in items) QuillItemManager.mmmCreditChunk(item.mType, QuillItemManager.ScaledTotal(item.mType, item.mAmount));
+        foreach (var item in items) QuillItemManager.CreditChunk(item.mType, QuillItemManager.ScaledTotal(item.mType, item.mAmount));
     }
 
     private static void Build(UIReward dialog, DialogFrame frame)

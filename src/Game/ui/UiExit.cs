@@ -37,7 +37,7 @@ public class UiExit : QuillDialog
     private IEnumerator DelayQuit()
     {
         yield return new WaitForSecondsRealtime(ThankSeconds);
-        if (QuillDialogManager.mIns != null) QuillDialogManager.mIns.mmmSaveAndQuit();
+        if (QuillDialogManager.mIns != null) QuillDialogManager.mIns.SaveAndQuit();
         else GameObject.Host.Quit();
     }
 

@@ -37,37 +37,33 @@ public sealed class FootprintPlate : Renderer2D
     public int SizeX => _sizeX;
     public int SizeY => _sizeY;
 
-    private Vector2[] WorldCorners()
+    /// <summary>The plate's corners in the world (origin, along x, opposite, along y), worked out without an array: plates are drawn every frame.</summary>
+    private (Vector2 A, Vector2 B, Vector2 C, Vector2 D) WorldCorners()
     {
         var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var corners = Footprint.Corners(_stepX, _stepY, _sizeX, _sizeY);
+        var alongX = _stepX * _sizeX;
+        var alongY = _stepY * _sizeY;
         var centre = Footprint.Centre(_stepX, _stepY, _sizeX, _sizeY);
-        for (var i = 0; i < corners.Length; i++) corners[i] = origin + centre + (corners[i] - centre) * (1f - 2f * _inset);
-        return corners;
+        var keep = 1f - 2f * _inset;
+        Vector2 Place(Vector2 corner) => origin + centre + (corner - centre) * keep;
+        return (Place(Vector2.Zero), Place(alongX), Place(alongX + alongY), Place(alongY));
     }
 
     protected override (Vector2 Min, Vector2 Max) ComputeBounds()
     {
-        var corners = WorldCorners();
-        var min = corners[0];
-        var max = corners[0];
-        foreach (var c in corners)
-        {
-            min = Vector2.Min(min, c);
-            max = Vector2.Max(max, c);
-        }
-        return (min, max);
+        var (a, b, c, d) = WorldCorners();
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     public override void Draw(IGraphicsDevice g, in CameraView view)
     {
         var color = Color.WithAlpha(Color.A * Strength);
         if (color.A <= 0) return;
-        var c = WorldCorners();
-        var p0 = view.WorldToScreen(c[0]);
-        var p1 = view.WorldToScreen(c[1]);
-        var p2 = view.WorldToScreen(c[2]);
-        var p3 = view.WorldToScreen(c[3]);
+        var (a, b, c, d) = WorldCorners();
+        var p0 = view.WorldToScreen(a);
+        var p1 = view.WorldToScreen(b);
+        var p2 = view.WorldToScreen(c);
+        var p3 = view.WorldToScreen(d);
         g.DrawTriangle(p0, p1, p2, color);
         g.DrawTriangle(p0, p2, p3, color);
     }

@@ -5,7 +5,9 @@ namespace Farmstead.Game.World;
 
 /// <summary>
 /// The building grid of the farm scene: which cells are free (<see cref="mainmap"/>), the placement preview
-/// (<see cref="tempmap"/>), the building being placed or moved, and the re-creation of every saved building.
+/// (<see cref="tempmap"/>) and the building being placed or moved. The rules of the cells are
+/// <see cref="PlacementRules"/>, the re-creation of the saved buildings <see cref="SavedFarmLoader"/> and what
+/// placing costs and records <see cref="BuildingPurchase"/>.
 /// </summary>
 public class GridBuildingSystem : Component
 {
@@ -117,78 +119,14 @@ public class GridBuildingSystem : Component
 
     // ---- the saved farm ----
 
-    /// <summary>Re-creates every saved building; a new game first gets the starting fields and the bakery.</summary>
-    public void LoadMap()
-    {
-        var map = GameData.Map;
-        if (map == null)
-        {
-            Log.Warning("GridBuildingSystem: no player record, no buildings to load.");
-            return;
-        }
-        if (map.list.Count == 0) AddStartingLayout(map);
-        foreach (var record in map.list.ToArray())
-        {
-            if (record == null || record.isDeleted) continue;
-            CreateSaved(record);
-        }
-    }
+    private SavedFarmLoader? _loader;
+    private SavedFarmLoader Loader => _loader ??= new SavedFarmLoader(this);
 
-    private static void AddStartingLayout(QuillDataMap map)
-    {
-        void Add(string name, float x, float y, int ax, int ay) => map.mmmObjectAdd(map.list.Count, x, y, ax, ay, 1, "", name);
-        Add("Land", 0, -1.5f, 3, -3);
-        Add("Land", 1.3f, -2.25f, 5, -3);
-        Add("Land", 0, 3, 5, -5);
-        Add("Land", -1.3f, -2.25f, 3, -5);
-        Add("Bakery", 7.8f, 1.5f, 4, 2);
-        var factory = GameData.Factory;
-        if (factory == null) return;
-        var bakery = factory.mmmItems(4);
-        for (var i = 0; i < QuillDataFactoryItem.SlotCount; i++) bakery.mmmChild(i).mTimeEnd = 0;
-    }
+    /// <summary>Re-creates every saved building; a new game first gets the starting fields and the bakery.</summary>
+    public void LoadMap() => Loader.LoadMap();
 
     /// <summary>Makes the object of one saved record at its cell and facing; a record the catalogue or the scene cannot make is skipped.</summary>
-    public Building? CreateSaved(QuillDataMapBuild record)
-    {
-        var row = GameData.ShopAsset?.mmmShopDataAssetItemGet(record.mName);
-        if (row == null)
-        {
-            Log.Warning("GridBuildingSystem: saved building " + record.mID_Build + " \"" + record.mName + "\" is not in the build shop; skipped.");
-            return null;
-        }
-        var template = templates?.Invoke(row);
-        if (template == null)
-        {
-            Log.Warning("GridBuildingSystem: no object template for \"" + record.mName + "\"; saved building " + record.mID_Build + " skipped.");
-            return null;
-        }
-        GameObject? go = null;
-        try
-        {
-            var cell = new CellPos(record.mAreaX, record.mAreaY, 0);
-            go = Instantiate(template, Transform);
-            go.Transform.Position = CellWorld(cell);
-            var b = go.GetComponent<Building>();
-            if (b == null)
-            {
-                Log.Warning("GridBuildingSystem: the template of \"" + record.mName + "\" has no Building; skipped.");
-                Destroy(go);
-                return null;
-            }
-            b.LoadingFirst();
-            b.Base?.SetOldID(record.mID_Build);
-            b.SetPositon(new CellPos(record.mAreaX, record.mAreaY), 0, record.mLocalScaleX < 0 ? -1 : 1);
-            return b;
-        }
-        catch (Exception e)
-        {
-            // One broken building must not keep the rest of the farm from loading.
-            Log.Exception("GridBuildingSystem: re-creating saved building " + record.mID_Build + " \"" + record.mName + "\" failed", e);
-            if (go != null) Destroy(go);
-            return null;
-        }
-    }
+    public Building? CreateSaved(QuillDataMapBuild record) => Loader.CreateSaved(record);
 
     /// <summary>The world position of a cell's origin corner.</summary>
     public Vector3 CellWorld(CellPos cell) => grid?.CellToWorld(cell) ?? Vector3.Zero;
@@ -211,28 +149,17 @@ public class GridBuildingSystem : Component
     // ---- the occupancy map ----
 
     /// <summary>True when every cell of the area holds the free buildable tile.</summary>
-    public bool CanTakeArea(CellBounds area)
-    {
-        if (mainmap == null || area.IsEmpty) return false;
-        var white = tileBases.GetValueOrDefault(TileType.White);
-        foreach (var tile in GetTilesBlock(area, mainmap))
-            if (tile == null || !ReferenceEquals(tile, white)) return false;
-        return true;
-    }
+    public bool CanTakeArea(CellBounds area) => PlacementRules.CanTake(mainmap, area, tileBases);
 
     /// <summary>Marks the area taken and removes its preview.</summary>
     public void TakeArea(CellBounds area)
     {
-        if (tempmap != null) SetTilesBlock(area, TileType.Empty, tempmap);
-        if (mainmap != null) SetTilesBlock(area, TileType.Green, mainmap);
+        PlacementRules.Take(mainmap, tempmap, area, tileBases);
         if (area != prevArea) ClearArea();
     }
 
     /// <summary>Frees the area's cells.</summary>
-    public void DeleteArea(CellBounds area)
-    {
-        if (mainmap != null) SetTilesBlock(area, TileType.White, mainmap);
-    }
+    public void DeleteArea(CellBounds area) => PlacementRules.Free(mainmap, area, tileBases);
 
     /// <summary>Empties the preview drawn last.</summary>
     public void ClearArea()
@@ -240,20 +167,11 @@ public class GridBuildingSystem : Component
         if (tempmap != null) SetTilesBlock(prevArea, TileType.Empty, tempmap);
     }
 
-    public static void SetTilesBlock(CellBounds area, TileType type, Tilemap tilemap)
-    {
-        var tiles = new TileBase?[area.Count];
-        FillTiles(tiles, type);
-        tilemap.SetTilesBlock(area, tiles);
-    }
+    public static void SetTilesBlock(CellBounds area, TileType type, Tilemap tilemap) => PlacementRules.Fill(tilemap, area, type, tileBases);
 
     public static TileBase?[] GetTilesBlock(CellBounds area, Tilemap tilemap) => tilemap.GetTilesBlock(area);
 
-    public static void FillTiles(TileBase?[] tiles, TileType type)
-    {
-        var tile = tileBases.GetValueOrDefault(type);
-        for (var i = 0; i < tiles.Length; i++) tiles[i] = tile;
-    }
+    public static void FillTiles(TileBase?[] tiles, TileType type) => PlacementRules.FillTiles(tiles, type, tileBases);
 
     // ---- placing and moving ----
 
@@ -279,13 +197,7 @@ public class GridBuildingSystem : Component
         if (b == null || tempmap == null || mainmap == null) return;
         var area = b.area with { Position = WorldCell(b.Transform.Position) };
         b.area = area;
-        var white = tileBases.GetValueOrDefault(TileType.White);
-        var green = tileBases.GetValueOrDefault(TileType.Green);
-        var red = tileBases.GetValueOrDefault(TileType.Red);
-        var under = GetTilesBlock(area, mainmap);
-        var preview = new TileBase?[under.Length];
-        for (var i = 0; i < under.Length; i++) preview[i] = under[i] != null && ReferenceEquals(under[i], white) ? green : red;
-        tempmap.SetTilesBlock(area, preview);
+        PlacementRules.DrawPreview(mainmap, tempmap, area, tileBases);
         prevArea = area;
     }
 
@@ -382,58 +294,15 @@ public class GridBuildingSystem : Component
         }
         var buying = isNew && shopData != null;
         var price = buying ? shopData!.GetPrice : 0;
-        if (buying && FarmWallet.Coins < price)
-        {
-            QuillToast.mIns?.mmmToastShow("toastNec");
-            QuillSystem.mmmEventCall((int)EventID.OnShowShopGold, null);
-            return;
-        }
+        if (buying && !BuildingPurchase.CanAfford(price)) return;
         b.Place();
-        if (buying) Pay(b, shopData!, price);
+        if (buying) BuildingPurchase.Pay(b, shopData!, price);
         isNew = false;
-
-        var map = GameData.Map;
-        var id = b.Base?.idBuilding ?? -1;
-        var record = id >= 0 ? map?.mmmItem(id) : null;
-        if (record != null)
-        {
-            var p = b.Transform.Position;
-            record.mPosX = p.X;
-            record.mPosY = p.Y;
-            record.mAreaX = b.area.X;
-            record.mAreaY = b.area.Y;
-            record.mLocalScaleX = (int)b.Transform.LocalScale.X;
-            QuillSystem.mIns?.mmmSaveSendDataServer();
-        }
+        BuildingPurchase.SavePlacement(b);
         EndMove();
         QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, false);
         AdvanceTutorialAfterPlacing();
-    }
-
-    private void Pay(Building b, ShopDataAssetItem row, int price)
-    {
-        FarmWallet.AddCoin(-price);
-        FarmWallet.AddExp(row.exp, b.Transform.Position);
-        var map = GameData.Map;
-        if (map != null)
-        {
-            var reused = map.list.Find(r => r != null && r.isDeleted && r.mName == row.name);
-            if (reused != null)
-            {
-                b.Base?.SetNewID(reused.mID_Build);
-                reused.mmmReuse(0, 0, 0, 0, 1, "");
-            }
-            else
-            {
-                var id = map.list.Count;
-                map.mmmObjectAdd(id, 0, 0, 0, 0, 1, "", row.name);
-                b.Base?.SetNewID(id);
-            }
-        }
-        QuillSystem.mmmEventCall((int)EventID.OnFxPutCoin, b.Transform.Position);
-        var tutorial = GameData.Tutorial;
-        if ((tutorial == null || !tutorial.IsTutorial) && row.name == "Land") GameServices.Current.WorldLinks.ReopenBuildShop();
     }
 
     private static void AdvanceTutorialAfterPlacing()
@@ -474,16 +343,7 @@ public class GridBuildingSystem : Component
             Destroy(b.GameObject);
             return;
         }
-        var map = GameData.Map;
-        var name = shopData?.name ?? b.GameObject.Name;
-        if (map != null)
-        {
-            var cell = WorldCell(b.Transform.Position);
-            var p = b.Transform.Position;
-            var reused = map.list.Find(r => r != null && r.isDeleted && r.mName == name);
-            if (reused != null) reused.mmmReuse(p.X, p.Y, cell.X, cell.Y, 1, "");
-            else map.mmmObjectAdd(map.list.Count, p.X, p.Y, cell.X, cell.Y, 1, "", name);
-        }
+        BuildingPurchase.AddRecord(shopData?.name ?? b.GameObject.Name, b.Transform.Position, WorldCell(b.Transform.Position));
         Destroy(b.GameObject);
     }
 }

@@ -56,6 +56,30 @@ public sealed class WorldRenderPassTests : HostTest
         Assert.Equal(new[] { "default-b", "mid-low", "mid-high", "default-a", "canvas" }, Names(Draw()));
     }
 
+    [Fact]
+    public void Removing_many_renderers_keeps_the_rest_in_order_and_a_removed_one_comes_back_in_its_place()
+    {
+        var all = new List<SpriteRenderer>();
+        for (var i = 0; i < 40; i++) all.Add(Sprite("s" + i.ToString("00"), Vector2.Zero, order: 40 - i));
+        Draw();
+
+        // Every other one goes, some by disabling, some with their objects.
+        for (var i = 0; i < 40; i += 2)
+        {
+            if (i % 4 == 0) all[i].Enabled = false;
+            else Host.Destroy(all[i].GameObject);
+        }
+        var kept = Enumerable.Range(0, 40).Where(i => i % 2 == 1).OrderByDescending(i => i).Select(i => "s" + i.ToString("00")).ToList();
+        Assert.Equal(kept, Names(Draw()));
+
+        // Back again, and a removal and a return in one frame: each draws once, by its order.
+        all[4].Enabled = true;
+        all[5].Enabled = false;
+        all[5].Enabled = true;
+        kept.Insert(kept.IndexOf("s03"), "s04");
+        Assert.Equal(kept, Names(Draw()));
+    }
+
     private static List<string> Names(IReadOnlyList<DrawCommand> commands) =>
         commands.Where(c => c.Kind == DrawKind.Texture).Select(c => c.Texture!.Name).ToList();
 

@@ -24,7 +24,9 @@ public sealed class TweenAllocationTests : HostTest
         Tweens.Count(0, 100, 1f, _ => { }).SetLoops(-1, LoopType.Yoyo);
 
         var runner = Tweens.Runner;
-        for (var i = 0; i < 10; i++) runner.Step(0.05f, 0.05f); // every tween started, every table built
+        // Warm up past the longest loop (2 s), so every path a loop's end takes (and every type it first touches,
+        // with its static initialiser) has run once before counting: otherwise a first use lands in the window.
+        for (var i = 0; i < 60; i++) runner.Step(0.05f, 0.05f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++) runner.Step(0.05f, 0.05f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

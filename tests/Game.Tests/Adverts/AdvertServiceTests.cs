@@ -174,7 +174,7 @@ public sealed class AdvertServiceTests : AdvertHostTest
     {
         Admob.idAndroidReward = "store-reward";
         Admob.idAndroidFull = "store-full";
-        Admob.mmmUnitIds(installer);
+        Admob.SetUnitIds(installer);
         Assert.Equal(testUnits ? QuillAdmob.TestUnitRewarded : "store-reward", Admob.idRewardAdmob);
         Assert.Equal(testUnits ? QuillAdmob.TestUnitInterstitial : "store-full", Admob.idFullAdmob);
     }
@@ -185,5 +185,5 @@ public sealed class AdvertServiceTests : AdvertHostTest
     [InlineData(180, "03 : 00")]
     [InlineData(600, "010 : 00")]
     public void The_free_gem_countdown_reads_as_the_game_writes_it(int seconds, string text) =>
-        Assert.Equal(text, QuillAdsFree.mmmTextTime(seconds));
+        Assert.Equal(text, QuillAdsFree.TimeText(seconds));
 }

@@ -7,7 +7,7 @@ public sealed class AchievementTableTests : CatalogHostTest
     private AchievementData Row(int count, int exp = 10, int diamond = 2)
     {
         var asset = new AchievementAsset { list = { new AchievementData { id = "0", name = "achieName0", count = count, exp = exp, diamond = diamond } } };
-        asset.mmmBind();
+        asset.Bind();
         Hub.achievementAsset = asset;
         return asset.list[0];
     }

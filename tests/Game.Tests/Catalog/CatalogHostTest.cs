@@ -42,7 +42,7 @@ public abstract class CatalogHostTest : DataHostTest
     protected GameCatalogs UseShippedContent()
     {
         var catalogs = ShippedContent.Load();
-        Hub.mmmCatalogSet(catalogs);
+        Hub.SetCatalogs(catalogs);
         return catalogs;
     }
 

@@ -71,8 +71,8 @@ public sealed class ContentValidatorTests
         ["literal name renamed"] = (c => c.Products.arrProductDataAssetItem.Find(p => p.name == "Tacos")!.name = "Taco", "products: \"Tacos\" is compared as written by the game but has no row"),
         ["missing picture"] = (c => c.Products.arrProductDataAssetItem.Find(p => p.name == "Corn")!.spStage2 = "corn_9", "\"Corn\" spStage2: picture \"corn_9\" is not in the icon atlas"),
         ["missing text"] = (c => c.English.Remove("bread"), "products: no English text for \"Bread\""),
-        ["cage without feed"] = (c => c.Prefabs.mmmPrefabGet("Cowshed")!.nameFeed = "Hay", "\"Cowshed\": the feed \"Hay\" is not a product name"),
-        ["fruit without tree"] = (c => c.Prefabs.mmmPrefabGet("Pear Tree")!.nameProduct = "Apple", "products \"Pear\": no tree or plant of the shop bears it"),
+        ["cage without feed"] = (c => c.Prefabs.FindPrefab("Cowshed")!.nameFeed = "Hay", "\"Cowshed\": the feed \"Hay\" is not a product name"),
+        ["fruit without tree"] = (c => c.Prefabs.FindPrefab("Pear Tree")!.nameProduct = "Apple", "products \"Pear\": no tree or plant of the shop bears it"),
         ["factory bought before its goods"] = (c => c.Shop.arrShopDataAssetItem.Find(s => s.name == "Grill")!.levelUnlock = 3, "factories row 5 \"Grill\": it can be bought at level 3 but makes nothing before level 12"),
     };
 
@@ -124,13 +124,13 @@ public sealed class ContentValidatorTests
     {
         c.Factories.arrFactoryDataAssetItem.Find(f => f.name == from)!.name = to;
         c.Shop.arrShopDataAssetItem.Find(s => s.name == from)!.name = to;
-        c.Prefabs.mmmPrefabGet(from)!.name = to;
+        c.Prefabs.FindPrefab(from)!.name = to;
     }
 
     private static void RenameCage(GameCatalogs c, string from, string to)
     {
         c.Shop.arrShopDataAssetItem.Find(s => s.name == from)!.name = to;
-        c.Prefabs.mmmPrefabGet(from)!.name = to;
+        c.Prefabs.FindPrefab(from)!.name = to;
         foreach (var animal in c.Shop.arrShopDataAssetItem.Where(s => s.description == from)) animal.description = to;
     }
 }

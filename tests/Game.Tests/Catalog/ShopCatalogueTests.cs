@@ -18,7 +18,7 @@ public sealed class ShopCatalogueTests : CatalogHostTest
                 new ShopDataAssetItem { name = "Chicken", description = "Henhouse", typeShop = TypeShop.Animals, quantityBuild = 6, price = 10, price2 = 20, levelUnlock = 2, levelUnlock2 = 10 },
             },
         };
-        shop.mmmBind();
+        shop.Bind();
         Hub.shopDataAsset = shop;
         return shop;
     }

@@ -15,7 +15,7 @@ public sealed class TranslationValidatorTests
     private static Dictionary<string, string> Table(string text)
     {
         var table = new Dictionary<string, string>();
-        QuillLanguage.mmmParse(text, table);
+        QuillLanguage.Parse(text, table);
         return table;
     }
 

@@ -18,7 +18,7 @@ public sealed class EnglishTextsTests
     public void Every_key_has_an_english_text()
     {
         var table = new Dictionary<string, string>();
-        QuillLanguage.mmmParse(File.ReadAllText(Path.Combine(TestContent.Root, "lg", "en.txt")), table);
+        QuillLanguage.Parse(File.ReadAllText(Path.Combine(TestContent.Root, "lg", "en.txt")), table);
 
         foreach (var key in KeysInCode.Concat(QuillDataCity.DefaultNames))
         {

@@ -17,7 +17,7 @@ public sealed class FlyingGrantTests : HubHostTest
     {
         var rises = new List<int>();
         var last = Amount(type);
-        for (var i = 0; i < 600 && Items.mmmPendingAmount(type) > 0 || i < 5; i++)
+        for (var i = 0; i < 600 && Items.PendingAmount(type) > 0 || i < 5; i++)
         {
             Host.Frame(Frame);
             var now = Amount(type);
@@ -71,7 +71,7 @@ public sealed class FlyingGrantTests : HubHostTest
         Assert.Equal(before + 25, Amount(GameItemType.Gold));
         Wait(3f);
         Assert.Equal(before + 25, Amount(GameItemType.Gold));
-        Assert.Equal(0, Items.mmmPendingAmount(GameItemType.Gold));
+        Assert.Equal(0, Items.PendingAmount(GameItemType.Gold));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class FlyingGrantTests : HubHostTest
         var before = Amount(GameItemType.Wheat);
         Grant(GameItemType.Wheat, 25);
         Assert.Equal(before + 25, Amount(GameItemType.Wheat));
-        Assert.Equal(0, Items.mmmPendingAmount(GameItemType.Wheat));
+        Assert.Equal(0, Items.PendingAmount(GameItemType.Wheat));
     }
 
     [Theory]

@@ -54,6 +54,25 @@ public sealed class CloudDatabaseHttpTests : LiveHostTest
     }
 
     [Fact]
+    public void A_written_record_goes_out_as_one_JSON_string_escaped_only_where_JSON_needs_it()
+    {
+        SignedIn();
+        var web = new ScriptedWeb { Script = _ => ScriptedWeb.Ok("{}") };
+        var db = new HttpCloudDatabase(() => Server.BaseAddress, () => _token, () => web);
+        var record = "{\"mName\":\"Zoë <3 & café\",\"list\":[{\"a\":1},{\"b\":\"x\\\\y\"}]}";
+
+        Await<CloudWriteResult>(d => db.GetRootReference().Child("players").Child(_me.Id).SetValue(record, d));
+
+        var body = Assert.Single(web.Sent).Body!;
+        // Every quote and backslash gains one character, nothing else changes: no \u escapes for quotes,
+        // angle brackets, ampersands or accented letters.
+        var quotesAndSlashes = record.Count(c => c is '"' or '\\');
+        Assert.Equal(record.Length + quotesAndSlashes + 2, body.Length);
+        Assert.DoesNotContain("\\u", body);
+        Assert.Equal(record, global::System.Text.Json.JsonSerializer.Deserialize<string>(body));
+    }
+
+    [Fact]
     public void Another_players_record_can_be_read_but_not_written_or_removed()
     {
         var other = Server.Guest("other-device-" + Guid.NewGuid().ToString("N")[..8]);

@@ -20,7 +20,7 @@ public sealed class CloudQueueTests : CloudHostTest
     }
 
     private void Queue(EmFileControl kind, string id, string content = "", string credential = "") =>
-        FireBase.mmmQueue(Job(kind, id, content, credential));
+        FireBase.Enqueue(Job(kind, id, content, credential));
 
     [Fact]
     public void Jobs_reach_the_database_in_the_order_they_were_queued_each_on_its_own_path()
@@ -156,7 +156,7 @@ public sealed class CloudQueueTests : CloudHostTest
         var again = new GameObject("QuillFireBase").AddComponent<QuillFireBase>();
         Steps(2);
         again.mmmPathSave("me");
-        again.mmmQueue(new FirebaseItem(EmFileControl.Save, again.arrPathData, "text", null, null, null));
+        again.Enqueue(new FirebaseItem(EmFileControl.Save, again.arrPathData, "text", null, null, null));
         Host.Step(2f);
 
         Assert.Null(QuillFireBase.reference);

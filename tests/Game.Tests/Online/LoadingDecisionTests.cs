@@ -220,7 +220,7 @@ public sealed class LoadingDecisionTests : CloudHostTest
 
         Assert.Equal("loading", screen.ShownPanel);
         Assert.Equal(0f, screen.mTimeUpdate);
-        ProviderLoginDialog.Current!.mmmBtnCancel();
+        ProviderLoginDialog.Current!.OnCancelClick();
         Host.Step(4.1f);
         Assert.Equal("signin", screen.ShownPanel);
         Assert.NotNull(google);

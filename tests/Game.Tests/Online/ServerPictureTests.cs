@@ -13,7 +13,7 @@ public sealed class ServerPictureTests : LiveHostTest
     private ProviderAccount SignIn()
     {
         ProviderAccount? account = null;
-        Account.mmmProviderSignIn(SignInKind.Google, "Picture Farmer", "correct horse 42", a => account = a, r => Assert.Fail(r));
+        Account.ProviderSignIn(SignInKind.Google, "Picture Farmer", "correct horse 42", a => account = a, r => Assert.Fail(r));
         WaitFor(() => account != null, "the sign-in");
         return account!;
     }

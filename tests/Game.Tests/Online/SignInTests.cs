@@ -17,7 +17,7 @@ public sealed class SignInTests : LiveHostTest
         ProviderAccount? account = null;
         string? reason = null;
         var done = false;
-        Account.mmmProviderSignIn(provider, name, password, a => { account = a; done = true; }, r => { reason = r; done = true; });
+        Account.ProviderSignIn(provider, name, password, a => { account = a; done = true; }, r => { reason = r; done = true; });
         WaitFor(() => done, "the sign-in to answer");
         failure = reason;
         return account;
@@ -80,13 +80,13 @@ public sealed class SignInTests : LiveHostTest
         var device = Host.Device.DeviceId;
         GameData.USER_ID = GameData.USER_ID_P = device;
         Host.Frames(1);
-        var first = Account.StartCoroutine(Account.mmmIE_EnsureSession());
+        var first = Account.StartCoroutine(Account.EnsureSessionRoutine());
         WaitFor(() => first.IsDone, "the guest sign-in");
         var secret = Host.Prefs.GetString(QuillAccount.KeySecret);
         var token = BackendSession.Token;
 
-        Account.mmmForget();
-        var second = Account.StartCoroutine(Account.mmmIE_EnsureSession());
+        Account.Forget();
+        var second = Account.StartCoroutine(Account.EnsureSessionRoutine());
         WaitFor(() => second.IsDone, "the second guest sign-in");
 
         Assert.True(secret.Length >= 16);
@@ -114,7 +114,7 @@ public sealed class SignInTests : LiveHostTest
         Assert.NotNull(ProviderLoginDialog.Current);
         Assert.NotEqual("1111111", GameData.USER_ID);
         Assert.False(UILoadGame.isGoogle || UILoadGame.isFacebook);
-        ProviderLoginDialog.Current!.mmmBtnCancel();
+        ProviderLoginDialog.Current!.OnCancelClick();
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class SignInTests : LiveHostTest
         Host.Frames(2);
         var shown = window.mPassword.GetComponent<PasswordMask>()!.mShown!.Text;
 
-        window.mmmBtnSubmit();
+        window.OnSubmitClick();
         WaitFor(() => ProviderLoginDialog.Current == null, "the window to close");
 
         Assert.False(failed);
@@ -153,7 +153,7 @@ public sealed class SignInTests : LiveHostTest
         window.mName!.Text = name;
         window.mPassword!.Text = password;
 
-        window.mmmBtnSubmit();
+        window.OnSubmitClick();
         Host.Frames(3);
 
         Assert.Equal(reason, window.mError!.Text);
@@ -167,7 +167,7 @@ public sealed class SignInTests : LiveHostTest
         var google = new GameObject("QuillGoogleSignIn").AddComponent<QuillGoogleSignIn>();
         var failures = 0;
         google.SignInNormal(() => Assert.Fail("no success callback is called"), () => failures++);
-        ProviderLoginDialog.Current!.mmmBtnCancel();
+        ProviderLoginDialog.Current!.OnCancelClick();
         Host.Frames(2);
 
         Assert.Equal(1, failures);

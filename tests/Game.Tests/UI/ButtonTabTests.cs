@@ -79,7 +79,7 @@ public sealed class ButtonTabTests : GameHostTest
             (TypeTab.TabStorage, default, TabName.Garment),
             (TypeTab.TabSilo, default, TabName.Crops),
             (TypeTab.TabSilo, default, TabName.Food));
-        tabs[2].mmmSelect(true);
+        tabs[2].SetSelected(true);
         tabs[1].noti!.SetActive(true);
 
         Click(tabs[0]);
@@ -167,7 +167,7 @@ public sealed class ButtonTabTests : GameHostTest
     public void A_tab_ignores_a_message_of_another_kind_without_an_error()
     {
         var tabs = Row((TypeTab.TabStorage, default, TabName.Food));
-        tabs[0].mmmSelect(true);
+        tabs[0].SetSelected(true);
 
         using var log = Log.BeginCapture();
         QuillSystem.mmmEventCall((int)EventID.OnClickButtonTab, TabName.Garment);
@@ -201,7 +201,7 @@ public sealed class ButtonTabTests : GameHostTest
     {
         var tabs = Row((TypeTab.TabStorage, default, TabName.Food), (TypeTab.TabStorage, default, TabName.Garment));
         tabs[1].GameObject.SetActive(false);
-        tabs[1].mmmSelect(true);
+        tabs[1].SetSelected(true);
 
         Click(tabs[0]);
 

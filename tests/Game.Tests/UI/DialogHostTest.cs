@@ -27,6 +27,8 @@ public abstract class DialogHostTest : GameHostTest
     protected DialogHostTest()
     {
         Manager = QuillDialogManager.Create();
+        // The test dialogs stand in for the game's own dialogs of these types.
+        Manager.arrDialogDataPath.RemoveAll(p => p != null && p.dialogType is A or B or C);
         foreach (var type in new[] { A, B, C })
             Manager.arrDialogDataPath.Add(new DialogDataPath(type, TestTemplate(type)));
         BuildFarm();

@@ -19,6 +19,26 @@ public sealed class MainSceneTests : FarmHostTest
     }
 
     [Fact]
+    public void The_farm_and_its_screen_draw_their_pictures_icons_and_shapes_from_one_atlas_page()
+    {
+        LoadPlayer().mDataTutorials.IsTutorial = false;
+        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
+        Host.Scenes.LoadNow(Main);
+        StepUntil(() => GridBuildingSystem.instance != null && GridBuildingSystem.instance.isLoadMap);
+        Host.Frames(2);
+        Host.Frame(1f / 60f);
+
+        var frame = Backend.RecordingGraphics.LastFrame;
+        var textures = frame.Where(c => c.Kind == Engine.Headless.DrawKind.Texture).Select(c => c.Texture!).Distinct().ToList();
+        var page = Assert.Single(textures);
+        Assert.StartsWith("farm/atlas", page.Name);
+        // Plates and panels are filled from the same page, and the icon sheet lies in it.
+        Assert.Same(page, Backend.RecordingGraphics.ShapeTexels);
+        Assert.Same(page, WorldIcons.Get("ship")!.Texture);
+        Assert.Contains(frame, c => c.Kind == Engine.Headless.DrawKind.Triangle);
+    }
+
+    [Fact]
     public void With_the_hub_in_the_scene_one_move_panel_opens_and_closes()
     {
         LoadPlayer().mDataTutorials.IsTutorial = false;

@@ -21,6 +21,18 @@ public static class FarmArt
     [ThreadStatic]
     private static bool _paintOnly;
 
+    // The keys the worker painting ahead was asked for, in order, so it can pack them.
+    [ThreadStatic]
+    private static List<string>? _touched;
+
+    // The pages the worker packed during the loading bar, for the farm's start to upload; the generation tells a
+    // worker whose pages are no longer wanted (the farm started without them) to drop them.
+    private static FarmAtlas? _packedAhead;
+    private static int _aheadGeneration;
+
+    /// <summary>The key of the icon sheet when it is packed with the farm's pictures.</summary>
+    public const string IconSheetKey = "icon_sheet";
+
     private static readonly Sprite PaintOnlyPlaceholder = new(new Texture(1, 1, null, "farm/painting"), new RectF(0, 0, 1, 1));
 
     /// <summary>How many pictures the running game holds.</summary>
@@ -37,12 +49,22 @@ public static class FarmArt
 
     private static Uploaded Of(EngineHost host) => host.Services.GetOrAdd(static () => new Uploaded());
 
+    /// <summary>The icon sheet where it lies in the farm's atlas, or null before the farm packed it (or without one).</summary>
+    public static Sprite? IconSheet
+    {
+        get
+        {
+            return EngineHost.Current?.Services.Find<Uploaded>()?.Sprites.GetValueOrDefault(IconSheetKey);
+        }
+    }
+
     /// <summary>The picture of the key, painted by <paramref name="paint"/> inside the world box (min, max) around the pivot the first time.</summary>
     public static Sprite Picture(string key, Vector2 min, Vector2 max, Action<Painter> paint)
     {
         if (_paintOnly)
         {
             PaintOnce(key, min, max, paint);
+            _touched?.Add(key);
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
@@ -52,13 +74,16 @@ public static class FarmArt
     }
 
     /// <summary>
-    /// Paints everything <paramref name="touchAll"/> asks for and packs it into atlas pages, so those pictures draw
-    /// from a few textures; pictures asked for later get textures of their own.
+    /// Paints everything <paramref name="touchAll"/> asks for and packs it, with the icon sheet when one is given,
+    /// into atlas pages, so those pictures draw from one texture; pictures asked for later get textures of their
+    /// own. When the pages were packed ahead on a worker (<see cref="PaintAhead"/>), this waits for them and
+    /// only uploads.
     /// </summary>
-    public static void Preload(Action touchAll)
+    public static void Preload(Action touchAll, Func<PaintedPicture?>? iconSheet = null)
     {
         var host = EngineHost.Require();
         var uploaded = Of(host);
+        var ahead = TakeAhead();
         uploaded.Collecting = new List<(string, PaintedPicture)>();
         try
         {
@@ -68,9 +93,35 @@ public static class FarmArt
         {
             var collected = uploaded.Collecting;
             uploaded.Collecting = null;
-            var wanted = collected.Where(c => !uploaded.Sprites.ContainsKey(c.Item1)).GroupBy(c => c.Item1).Select(g => g.First()).ToList();
-            foreach (var (key, sprite) in FarmAtlas.Pack(host.Backend.Graphics, wanted, PixelsPerUnit)) uploaded.Sprites[key] = sprite;
+            var wanted = new List<(string Key, PaintedPicture Picture)>();
+            var keys = new HashSet<string>();
+            foreach (var c in collected)
+                if (!uploaded.Sprites.ContainsKey(c.Item1) && keys.Add(c.Item1)) wanted.Add(c);
+            var needSheet = iconSheet != null && !uploaded.Sprites.ContainsKey(IconSheetKey);
+            var atlas = ahead;
+            if (atlas == null || wanted.Exists(w => !atlas.Holds(w.Key)) || (needSheet && !atlas.Holds(IconSheetKey)))
+            {
+                if (needSheet && iconSheet!() is { } sheet) wanted.Add((IconSheetKey, sheet));
+                atlas = wanted.Count > 0 ? FarmAtlas.Pack(wanted) : null;
+            }
+            if (atlas != null)
+            {
+                var graphics = host.Backend.Graphics;
+                var (sprites, shapes, texels) = atlas.Upload(graphics, PixelsPerUnit);
+                foreach (var (key, sprite) in sprites) uploaded.Sprites[key] = sprite;
+                graphics.UseShapeTexels(shapes, texels);
+            }
         }
+    }
+
+    /// <summary>
+    /// The pages packed ahead when the worker is done with them; null when none were or it is still at work, in
+    /// which case the farm packs on its own rather than hold up the frame (and the worker's pages are dropped).
+    /// </summary>
+    private static FarmAtlas? TakeAhead()
+    {
+        Interlocked.Increment(ref _aheadGeneration);
+        return Interlocked.Exchange(ref _packedAhead, null);
     }
 
     /// <summary>A picture made of layers painted in one box and laid over each other, each tinted (a tinted wall under a tinted roof under the trim).</summary>
@@ -79,6 +130,7 @@ public static class FarmArt
         if (_paintOnly)
         {
             Painted(key, min, max, layers);
+            _touched?.Add(key);
             return PaintOnlyPlaceholder;
         }
         var host = EngineHost.Require();
@@ -87,26 +139,41 @@ public static class FarmArt
     }
 
     /// <summary>
-    /// Paints, on a worker thread, every picture <paramref name="touchAll"/> asks for into the kept paint, so the
-    /// farm's start only packs and uploads them. What it has not reached by then is painted there as usual.
-    /// <paramref name="touchAll"/> must only ask for pictures: it runs off the main thread.
+    /// Paints, on a worker thread, every picture <paramref name="touchAll"/> asks for into the kept paint and packs
+    /// them, with the icon sheet when one is given, into atlas pages, so the farm's start only uploads them. What
+    /// it has not reached by then is painted there as usual. <paramref name="touchAll"/> and
+    /// <paramref name="iconSheet"/> must only ask for pictures and read files: they run off the main thread.
     /// </summary>
-    public static Task PaintAhead(Action touchAll) => Task.Run(() =>
+    public static Task PaintAhead(Action touchAll, Func<PaintedPicture?>? iconSheet = null)
     {
-        _paintOnly = true;
-        try
+        var generation = Interlocked.Increment(ref _aheadGeneration);
+        Interlocked.Exchange(ref _packedAhead, null);
+        return Task.Run(() =>
         {
-            touchAll();
-        }
-        catch (Exception e)
-        {
-            Log.Exception("FarmArt painting ahead", e);
-        }
-        finally
-        {
-            _paintOnly = false;
-        }
-    });
+            _paintOnly = true;
+            _touched = new List<string>();
+            try
+            {
+                touchAll();
+                var pictures = new List<(string, PaintedPicture)>(_touched.Count + 1);
+                lock (Gate)
+                    foreach (var key in _touched)
+                        if (Paint.TryGetValue(key, out var painted)) pictures.Add((key, painted));
+                if (iconSheet?.Invoke() is { } sheet) pictures.Add((IconSheetKey, sheet));
+                var atlas = FarmAtlas.Pack(pictures);
+                if (Volatile.Read(ref _aheadGeneration) == generation) Interlocked.Exchange(ref _packedAhead, atlas);
+            }
+            catch (Exception e)
+            {
+                Log.Exception("FarmArt painting ahead", e);
+            }
+            finally
+            {
+                _paintOnly = false;
+                _touched = null;
+            }
+        });
+    }
 
     private static PaintedPicture Painted(string key, Vector2 min, Vector2 max, (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
     {
@@ -155,11 +222,10 @@ public static class FarmArt
             uploaded.Collecting.Add((key, painted));
             return CollectingPlaceholder.Value;
         }
-        var pixels = new Color[painted.Width * painted.Height];
-        var rgba = painted.Rgba;
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = new Color(rgba[4 * i] / 255f, rgba[4 * i + 1] / 255f, rgba[4 * i + 2] / 255f, rgba[4 * i + 3] / 255f);
-        var texture = host.Backend.Graphics.CreateTexture(painted.Width, painted.Height, pixels, "farm/" + key);
+        // The kept paint stays as painted; the copy gets its hidden edge coloured for filtering.
+        var rgba = (byte[])painted.Rgba.Clone();
+        AlphaBleed.Apply(rgba, painted.Width, painted.Height);
+        var texture = host.Backend.Graphics.CreateTextureRgba(painted.Width, painted.Height, rgba, "farm/" + key);
         var sprite = new Sprite(texture, new RectF(0, 0, painted.Width, painted.Height), painted.Pivot, PixelsPerUnit, key);
         uploaded.Sprites[key] = sprite;
         return sprite;

@@ -1,0 +1,8 @@
+namespace Farmstead.Engine.Drawing;
+
+/// <summary>A rectangle of whole pixels, top-left origin.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+    public int Bottom => Y + Height;
+}

@@ -1,0 +1,28 @@
+using Farmstead.Engine.Net;
+
+namespace Farmstead.Game.Online;
+
+/// <summary>Account deletion and advert counts: requests whose answers are only logged.</summary>
+public sealed class AccountClient
+{
+    private readonly BackendChannel _channel;
+
+    public AccountClient(BackendChannel channel) => _channel = channel;
+
+    /// <summary>Removes the account from the backend.</summary>
+    public void DeleteAccount(string id) =>
+        _channel.Start(Logged("DeleteAccount", "brae/deleteUser?userId=" + BackendChannel.Q(id)));
+
+    /// <summary>Counts an advert view: kind 0 a rewarded advert, any other an interstitial.</summary>
+    public void CountAdvert(int kind) =>
+        _channel.Start(Logged("Ads", "brae/updateAds?userId=" + BackendChannel.Q(GameData.USER_ID) + "&type=" + (kind != 0 ? "full" : "reward")));
+
+    private IEnumerator Logged(string what, string pathAndQuery)
+    {
+        var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + pathAndQuery));
+        yield return _channel.Answer(request);
+        var response = BackendChannel.Outcome(request);
+        if (response.Success) Log.Info("HalvekServerBase " + what + " Success " + response.Text);
+        else BackendChannel.LogFailure(what, response);
+    }
+}

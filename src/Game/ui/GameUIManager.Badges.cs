@@ -1,0 +1,65 @@
+namespace Farmstead.Game.UI;
+
+public partial class GameUIManager
+{
+    /// <summary>A tap on a world object opens its dialog, behind the tutorial and the level gates.</summary>
+    public void OnClickObjectHanlde(object? message)
+    {
+        if (message is MessageObject obj) _taps.Route(obj);
+    }
+
+    /// <summary>Which heads-up buttons and badges show; during the tutorial the farm's own buttons are hidden.</summary>
+    public void mmmCheckUpdate()
+    {
+        // The first tick after each enabling syncs the summary, the second fetches friends and then invitations.
+        var links = GameServices.Current.HubLinks;
+        if (isSendSys)
+        {
+            isSendSys = false;
+            links.SyncUser();
+        }
+        else if (isSendRequest)
+        {
+            isSendRequest = false;
+            links.FriendsThenInvitations();
+        }
+        ShowHeadsUp();
+    }
+
+    private void ShowHeadsUp()
+    {
+        if (IsTutorial)
+        {
+            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend })
+                go?.SetActive(false);
+            return;
+        }
+        var player = GameData.mPlayer();
+        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore }) go?.SetActive(true);
+        notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
+        notiFriend?.SetActive(FriendData.isNotice());
+        notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
+        mCarOrderBtn?.SetActive(GameData.DataCity?.isOrderCompleted() ?? false);
+        var achievements = GameData.AchievementAsset;
+        var ready = achievements?.isOrderCompleted() ?? false;
+        mHomeBtn?.SetActive(ready);
+        notiBtnHome?.SetActive(ready);
+        HubScreenBuilder.SetBadgeCount(notiBtnHome, achievements?.sum ?? 0);
+        mShipBtn?.SetActive(GameData.OrderHarborAsset?.isOrderCompleted() ?? false);
+        mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
+        mBtnSell?.SetActive(mmmItemsSell());
+    }
+
+    /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>
+    public static bool mmmItemsSell()
+    {
+        var products = GameData.ProductAsset;
+        var upgrade = GameData.mPlayer()?.mDataUpgrade;
+        if (products != null && upgrade != null)
+        {
+            if (products.GetTotal(ObjectMouseDown.Silo) >= upgrade.mmmItems(ObjectMouseDown.Silo).mMaxStore) return true;
+            if (products.GetTotal(ObjectMouseDown.Storage) >= upgrade.mmmItems(ObjectMouseDown.Storage).mMaxStore) return true;
+        }
+        return GameData.MarketAsset?.isSaleComplete() ?? false;
+    }
+}
