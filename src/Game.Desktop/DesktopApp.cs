@@ -64,6 +64,13 @@ public static class DesktopApp
             return ExitFailed;
         }
 
+        string? standaloneKey = null;
+        if (options.Server != null && (standaloneKey = StandaloneKey.Read(Environment.GetEnvironmentVariable, out var keyProblem)) == null)
+        {
+            errors.WriteLine(keyProblem);
+            return ExitUsage;
+        }
+
         var dataDir = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default());
         var madeNow = !Directory.Exists(dataDir);
         Directory.CreateDirectory(dataDir);
@@ -81,14 +88,14 @@ public static class DesktopApp
             // Multisampling doubles the cost of drawing in software GL and does nothing for textured sprites.
             using var backend = OpenBackend(new RaylibWindowOptions { Msaa = false });
             var window = phases.Elapsed.TotalSeconds;
-            using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir });
+            using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir, CredentialKeys = CredentialKeys.All });
             // The game's services live with the host: the data hub takes the catalogues read ahead as it wakes.
             GameServices.Of(host).State.PreloadedCatalogs = catalogs;
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));
             UiFonts.Use(fonts.Regular, fonts.Bold);
             var faces = phases.Elapsed.TotalSeconds;
             DesktopPlatform.Install(host, options, fonts, dataDir);
-            server = Connect(options, starting);
+            server = Connect(options, starting, standaloneKey);
             var serverUp = phases.Elapsed.TotalSeconds;
             GameScenes.Register(host);
             DesktopScenes.Register(host, fonts.Regular, fonts.Bold);
@@ -159,13 +166,16 @@ public static class DesktopApp
     }
 
     /// <summary>Points the game at its server: the embedded one once it has started, or the one named on the command line.</summary>
-    private static GameServer? Connect(DesktopOptions options, Task<GameServer>? starting)
+    private static GameServer? Connect(DesktopOptions options, Task<GameServer>? starting, string? standaloneKey)
     {
         if (starting == null)
         {
             BackendSession.BaseAddress = options.Server!.ToString();
-            // A standalone server checks the sync key it was given in its settings; the game never carries one built in.
-            BackendSession.ApiKey = Environment.GetEnvironmentVariable("FARMSTEAD_API_KEY") ?? "";
+            // A standalone server checks the sync key it was started with; the game never carries one built in.
+            BackendSession.ApiKey = standaloneKey ?? "";
+            // Its cloud root is asked of it before the first record is read (brae/cloudRoot); the configuration comes
+            // from it as from the embedded one.
+            GameServices.Current.Online.CloudRootPending = true;
             return null;
         }
         try

@@ -112,7 +112,7 @@ public sealed class GameServer : IAsyncDisposable
         var bearer = new BearerFilter(tokens);
         var json = new JsonContentFilter();
 
-        new ConfigEndpoints(settings.config).Map(app);
+        new ConfigEndpoints(settings.config, settings.cloudRoot).Map(app);
         new AvatarEndpoints(accounts).Map(app);
 
         var brae = app.MapGroup("brae").AddEndpointFilter(json).AddEndpointFilter(bearer);

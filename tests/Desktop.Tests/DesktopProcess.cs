@@ -63,6 +63,39 @@ internal static class DesktopProcess
         lock (output) return new Result(process.ExitCode, output.ToString(), errors.Result);
     }
 
+    /// <summary>
+    /// Runs the game and, once it has printed a line containing <paramref name="cue"/>, calls <paramref name="onCue"/>
+    /// with its process (to kill it, signal it or take the server away); returns how it ended.
+    /// </summary>
+    public static Result RunWithCue(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, string cue, Action<Process> onCue, params string[] args)
+    {
+        using var process = Start(workingDirectory, environment, args);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new System.Text.StringBuilder();
+        var seen = false;
+        var reading = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                lock (output) output.AppendLine(line);
+                if (seen || !line.Contains(cue, StringComparison.Ordinal)) continue;
+                seen = true;
+                onCue(process);
+            }
+        });
+        WaitForEnd(process);
+        reading.Wait(TimeSpan.FromSeconds(30));
+        Assert.True(seen, $"The game never printed '{cue}'.\n{output}");
+        lock (output) return new Result(process.ExitCode, output.ToString(), errors.Result);
+    }
+
+    /// <summary>Sends the process a termination request (SIGTERM), as a desktop does when it shuts down.</summary>
+    public static void Terminate(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        Assert.Equal(0, kill(process.Id, Sigterm));
+    }
+
     /// <summary>Starts the game with some environment variables set (or removed, when null); the caller reads its output and waits for it.</summary>
     public static Process Start(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {

@@ -111,9 +111,14 @@ public sealed class GameStartTests
     {
         DesktopProcess.RequireDisplay();
         using var temp = new TempFolder();
-        using var server = StartServer(temp.File("standalone.db"));
+        using var server = new Running(Task.Run(() => GameServer.StartAsync(new ServerOptions
+        {
+            DatabasePath = temp.File("standalone.db"), ApiKey = ChildServer.Key,
+        })).GetAwaiter().GetResult());
 
-        Play(temp, "--server", server.Server.BaseAddress.ToString(), "--guest", "--until", "farm", "--seconds", Guard);
+        var run = DesktopProcess.Run(temp.Path, new Dictionary<string, string?> { ["FARMSTEAD_API_KEY"] = ChildServer.Key },
+            "--data", temp.File("data"), "--server", server.Server.BaseAddress.ToString(), "--guest", "--until", "farm", "--seconds", Guard);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
         var text = Record(server, DeviceId(temp.File("data")));
         Assert.NotNull(text);
@@ -150,11 +155,7 @@ public sealed class GameStartTests
     private static Running StartServer(string database) =>
         new(Task.Run(() => GameServer.StartAsync(new ServerOptions { DatabasePath = database })).GetAwaiter().GetResult());
 
-    private static string DeviceId(string dataDir)
-    {
-        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
-        return prefs.RootElement.GetProperty("device_id").GetProperty("string").GetString()!;
-    }
+    private static string DeviceId(string dataDir) => ChildServer.DeviceId(dataDir);
 
     /// <summary>The stored text of a record, read by an outside guest, or null.</summary>
     private static string? Record(Running server, string id)

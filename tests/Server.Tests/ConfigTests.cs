@@ -22,6 +22,8 @@ public class ConfigTests(ServerFixture server) : IClassFixture<ServerFixture>
         Assert.Equal(JsonValueKind.String, root.GetProperty("id").ValueKind);
         Assert.Equal(39, server.Server.ApiKey.Length);
         Assert.Equal("players", server.Root);
+        using var cloudRoot = JsonDocument.Parse(await server.Http.GetStringAsync("brae/cloudRoot"));
+        Assert.Equal("players", cloudRoot.RootElement.GetProperty("cloudRoot").GetString());
     }
 
     [Fact]
@@ -48,6 +50,11 @@ public class ConfigTests(ServerFixture server) : IClassFixture<ServerFixture>
             Assert.Equal(100, config.RootElement.GetProperty("initCoin").GetInt32());
             Assert.Equal("Key0123456789Key0123456789Key0123456789", custom.ApiKey);
             Assert.Equal("farms", custom.CloudRoot);
+            // A game pointed at this server asks it for the root, with no token yet.
+            using var root = JsonDocument.Parse(await http.GetStringAsync("brae/cloudRoot"));
+            Assert.Equal("farms", root.RootElement.GetProperty("cloudRoot").GetString());
+            using var post = await http.PostAsync("brae/cloudRoot", new StringContent("{}", System.Text.Encoding.UTF8, "application/json"));
+            Assert.Equal(HttpStatusCode.MethodNotAllowed, post.StatusCode);
         }
         finally
         {

@@ -39,9 +39,8 @@ public sealed class EngineHost : IDisposable
         Physics = new PhysicsWorld(this);
         Content = new ContentResources(Options.ContentRoot);
         Assets = new AssetCache(Content, backend.Graphics, backend.Audio);
-        Prefs = Options.UserDataDir == null
-            ? new MemoryPreferenceStore()
-            : new PreferenceStore(System.IO.Path.Combine(Options.UserDataDir, "prefs.json"));
+        Prefs = OpenPreferences(Options, out var credentialsDamaged);
+        CredentialsDamaged = credentialsDamaged;
         Device = new DeviceInfo(Prefs);
         WorldRendering = new WorldRenderPass();
         AddRenderPass(WorldRendering);
@@ -70,6 +69,23 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The key-value preference store, one file in the user data folder (in memory when there is none).</summary>
     public IPreferenceStore Prefs { get; }
+
+    /// <summary>The credentials' file could not be read and was set aside (as credentials.json.corrupt): the sign-in it held is gone.</summary>
+    public bool CredentialsDamaged { get; }
+
+    /// <summary>The name of the private file the credential keys live in.</summary>
+    public const string CredentialsFileName = "credentials.json";
+
+    private static IPreferenceStore OpenPreferences(EngineOptions options, out bool credentialsDamaged)
+    {
+        credentialsDamaged = false;
+        if (options.UserDataDir == null) return new MemoryPreferenceStore();
+        var general = new PreferenceStore(System.IO.Path.Combine(options.UserDataDir, "prefs.json"));
+        if (options.CredentialKeys == null) return general;
+        var credentials = new PreferenceStore(System.IO.Path.Combine(options.UserDataDir, CredentialsFileName), ownerOnly: true);
+        credentialsDamaged = credentials.WasSetAside;
+        return new SplitPreferenceStore(general, credentials, options.CredentialKeys.Append(DeviceInfo.DefaultIdKey));
+    }
     public IDeviceInfo Device { get; }
 
     /// <summary>What the game keeps for this host (its services and per-host caches); disposed with the host.</summary>

@@ -6,7 +6,9 @@ namespace Farmstead.Engine.Data;
 
 /// <summary>
 /// Preferences kept as one JSON file; Set changes memory, Save writes the whole file atomically.
-/// A missing file gives an empty store; an unreadable one is set aside as "name.corrupt" and the store starts empty.
+/// A missing file gives an empty store. A key whose value is not one int, float or string is dropped alone (the
+/// file as it was is copied to "name.corrupt"); a file that is not a JSON object at all is set aside as
+/// "name.corrupt" and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore : PreferenceStoreBase
 {
@@ -16,16 +18,25 @@ public sealed class PreferenceStore : PreferenceStoreBase
 
     private readonly object _saveGate = new();
 
-    /// <summary>Opens the store kept in the file at path, reading it now.</summary>
-    public PreferenceStore(string path)
+    private readonly bool _ownerOnly;
+
+    /// <summary>Opens the store kept in the file at path, reading it now; with <paramref name="ownerOnly"/> the file is written readable by its owner alone (0600).</summary>
+    public PreferenceStore(string path, bool ownerOnly = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
+        _ownerOnly = ownerOnly;
         Load();
     }
 
     /// <summary>The full path of the file the store lives in.</summary>
     public string FilePath { get; }
+
+    /// <summary>The file could not be read at all and was set aside: everything it held is gone from the store.</summary>
+    public bool WasSetAside { get; private set; }
+
+    /// <summary>The keys dropped at load for a value that was not one int, float or string.</summary>
+    public IReadOnlyList<string> DroppedKeys { get; private set; } = [];
 
     /// <summary>Writes the file when something changed; failures are logged and leave the store dirty so a later Save retries.</summary>
     public override void Save()
@@ -45,7 +56,9 @@ public sealed class PreferenceStore : PreferenceStoreBase
             try
             {
                 Directory.CreateDirectory(folder);
-                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+                if (_ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                using (var stream = new FileStream(temp, options))
                 {
                     using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JsonRecord.Options.Encoder }))
                     {
@@ -114,13 +127,34 @@ public sealed class PreferenceStore : PreferenceStoreBase
             return;
         }
 
-        if (TryParse(text, out var values, out var problem))
+        if (TryParse(text, out var values, out var dropped, out var problem))
         {
             Table.Load(values);
+            if (dropped.Count > 0)
+            {
+                DroppedKeys = dropped;
+                KeepCopy();
+                Log.Warning($"Preferences file {FilePath}: dropped {dropped.Count} key(s) with a value that is not one int, float or string: {string.Join(", ", dropped)}.");
+                // Written again without them at the next save.
+                Table.MarkChanged();
+            }
             return;
         }
 
+        WasSetAside = true;
         SetAside(problem);
+    }
+
+    private void KeepCopy()
+    {
+        try
+        {
+            File.Copy(FilePath, FilePath + ".corrupt", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception($"Could not keep a copy of {FilePath}", e);
+        }
     }
 
     private void SetAside(string problem)
@@ -137,9 +171,10 @@ public sealed class PreferenceStore : PreferenceStoreBase
         }
     }
 
-    private static bool TryParse(string text, out List<KeyValuePair<string, PreferenceValue>> values, out string problem)
+    private static bool TryParse(string text, out List<KeyValuePair<string, PreferenceValue>> values, out List<string> dropped, out string problem)
     {
         values = [];
+        dropped = [];
         problem = string.Empty;
         JsonDocument document;
         try
@@ -164,8 +199,8 @@ public sealed class PreferenceStore : PreferenceStoreBase
             {
                 if (!TryParseValue(entry.Value, out var value))
                 {
-                    problem = $"key \"{entry.Name}\" does not hold one int, float or string";
-                    return false;
+                    dropped.Add(entry.Name);
+                    continue;
                 }
 
                 values.Add(new(entry.Name, value));

@@ -91,6 +91,15 @@ internal sealed class PreferenceTable
         }
     }
 
+    /// <summary>Marks the table changed, so the next save writes it although no key changed (storage held keys it no longer has).</summary>
+    public void MarkChanged()
+    {
+        lock (_gate)
+        {
+            _version++;
+        }
+    }
+
     /// <summary>A copy of every key in ordinal order, with the change count it reflects.</summary>
     public (KeyValuePair<string, PreferenceValue>[] Values, long Version) Snapshot()
     {

@@ -137,7 +137,8 @@ public sealed class HttpCloudDatabase : ICloudDatabase
             if (!exists.GetBoolean()) return CloudSnapshot.Missing();
             if (!root.TryGetProperty("raw", out var raw) || raw.ValueKind != JsonValueKind.String)
                 return CloudSnapshot.Fault("the answer has no raw value", r.Status);
-            return CloudSnapshot.Value(raw.GetString()!);
+            var updated = root.TryGetProperty("updated", out var stamp) && stamp.ValueKind == JsonValueKind.Number && stamp.TryGetInt64(out var ms) ? ms : 0;
+            return CloudSnapshot.Value(raw.GetString()!, updated);
         }
         catch (JsonException e)
         {

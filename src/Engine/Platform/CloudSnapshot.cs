@@ -4,9 +4,10 @@ namespace Farmstead.Engine.Platform;
 /// The answer of a cloud read: a fault (with its reason and, over HTTP, the status), or whether a value exists
 /// with its raw JSON form (the stored string as a quoted JSON literal).
 /// </summary>
-public sealed record CloudSnapshot(bool IsFaulted, bool Exists, string? RawJson, string? Error = null, int Status = 0)
+public sealed record CloudSnapshot(bool IsFaulted, bool Exists, string? RawJson, string? Error = null, int Status = 0, long UpdatedMs = 0)
 {
-    public static CloudSnapshot Value(string rawJson) => new(false, true, rawJson);
+    /// <summary>A value, with when it was last written (Unix milliseconds; 0 when the database does not say).</summary>
+    public static CloudSnapshot Value(string rawJson, long updatedMs = 0) => new(false, true, rawJson, UpdatedMs: updatedMs);
 
     public static CloudSnapshot Missing() => new(false, false, null);
 

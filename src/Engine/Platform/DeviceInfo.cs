@@ -11,13 +11,16 @@ public sealed class DeviceInfo : IDeviceInfo
     /// <summary>The region reported when the culture has none.</summary>
     public const string FallbackRegion = "US";
 
+    /// <summary>The preference key the device id is kept under unless another is given.</summary>
+    public const string DefaultIdKey = "device_id";
+
     private readonly IPreferenceStore _store;
     private readonly string _deviceIdKey;
     private readonly object _idGate = new();
     private string? _deviceId;
 
     /// <summary>Device facts whose id is kept in store under deviceIdKey; localNow and timeZone replace the system clock and zone when given.</summary>
-    public DeviceInfo(IPreferenceStore store, string deviceIdKey = "device_id", Func<DateTime>? localNow = null, TimeZoneInfo? timeZone = null)
+    public DeviceInfo(IPreferenceStore store, string deviceIdKey = DefaultIdKey, Func<DateTime>? localNow = null, TimeZoneInfo? timeZone = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentException.ThrowIfNullOrEmpty(deviceIdKey);

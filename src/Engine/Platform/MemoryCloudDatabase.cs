@@ -39,6 +39,22 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     /// <summary>Answers waiting while <see cref="Holding"/>.</summary>
     public int HeldCount => _held.Count;
 
+    /// <summary>When each value was last written (Unix milliseconds of <see cref="Clock"/>).</summary>
+    public Dictionary<string, long> Updated { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The database's clock, in Unix milliseconds; a counter unless a test sets one.</summary>
+    public Func<long> Clock { get; set; }
+
+    private long _tick;
+
+    public MemoryCloudDatabase() => Clock = () => ++_tick;
+
+    /// <summary>The HTTP status a read of a path fails with, as a server refusing it would (0: answered as stored).</summary>
+    public Func<string, int>? ReadFault { get; set; }
+
+    /// <summary>The longest value a write may carry; a longer one fails with 413 as the server's body limit (0: none).</summary>
+    public int MaxValueLength { get; set; }
+
     public void CheckDependencies(Action<CloudDependencyStatus> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
@@ -55,15 +71,23 @@ public sealed class MemoryCloudDatabase : ICloudDatabase
     public void SetValue(CloudReference node, string value, Action<CloudWriteResult> done)
     {
         Operations.Add(new CloudOperation("set", node.Path, value, node.Credential));
-        var result = Write(node, () => Values[node.Path] = value);
+        var result = MaxValueLength > 0 && value.Length > MaxValueLength
+            ? CloudWriteResult.Fault("body too large", 413)
+            : Write(node, () =>
+            {
+                Values[node.Path] = value;
+                Updated[node.Path] = Clock();
+            });
         Answer(() => done(result));
     }
 
     public void GetValue(CloudReference node, Action<CloudSnapshot> done)
     {
         Operations.Add(new CloudOperation("get", node.Path, null, node.Credential));
+        var refused = ReadFault?.Invoke(node.Path) ?? 0;
         var snapshot = Offline ? CloudSnapshot.Fault("offline")
-            : Values.TryGetValue(node.Path, out var value) ? CloudSnapshot.Value(Quote(value))
+            : refused != 0 ? CloudSnapshot.Fault("refused", refused)
+            : Values.TryGetValue(node.Path, out var value) ? CloudSnapshot.Value(Quote(value), Updated.GetValueOrDefault(node.Path))
             : CloudSnapshot.Missing();
         Answer(() => done(snapshot));
     }

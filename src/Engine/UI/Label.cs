@@ -14,6 +14,9 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>Distance between the tops of two lines, in font sizes (before <see cref="LineSpacing"/>).</summary>
     public const float LinePitch = 1.2f;
 
+    /// <summary>The most characters a label lays out and draws; a longer text is cut there and ends with an ellipsis.</summary>
+    public const int MaxCharacters = 4000;
+
     private string _text = "";
     private readonly List<string> _lines = new();
     private readonly List<float> _widths = new();
@@ -94,7 +97,7 @@ public sealed class Label : Graphic, ILayoutElement
             var device = Device();
             var widest = 0f;
             var start = 0;
-            var text = _text;
+            var text = Capped(_text);
             for (var i = 0; i <= text.Length; i++)
             {
                 if (i < text.Length && text[i] != '\n') continue;
@@ -189,7 +192,7 @@ public sealed class Label : Graphic, ILayoutElement
         _lines.Clear();
         _widths.Clear();
         var device = Device();
-        var text = _text;
+        var text = Capped(_text);
         if (text.Length == 0) return;
         var start = 0;
         for (var i = 0; i <= text.Length; i++)
@@ -200,6 +203,15 @@ public sealed class Label : Graphic, ILayoutElement
             else WrapParagraph(paragraph, width, device, size);
             start = i + 1;
         }
+    }
+
+    // A text from outside (a name in a record) may be any length: only so much of it is ever measured or drawn.
+    private static string Capped(string text)
+    {
+        if (text.Length <= MaxCharacters) return text;
+        var cut = MaxCharacters - 1;
+        if (char.IsLowSurrogate(text[cut])) cut--;
+        return string.Concat(text.AsSpan(0, cut), "\u2026");
     }
 
     private void AddLine(string line, Drawing.IGraphicsDevice device, float size)
@@ -215,27 +227,62 @@ public sealed class Label : Graphic, ILayoutElement
             AddLine(paragraph, device, size);
             return;
         }
-        var line = "";
-        foreach (var word in paragraph.Split(' '))
+        // Each character is measured once (each distinct one, in fact) and lines are found on the running sums, so
+        // wrapping costs time in proportion to the text, also for one long word that has to be cut between letters.
+        var n = paragraph.Length;
+        var prefix = new float[n + 1];
+        var advances = new Dictionary<int, float>();
+        for (var i = 0; i < n; i++)
         {
-            var candidate = line.Length == 0 ? word : line + " " + word;
-            if (device.MeasureText(Font, candidate, size, CharacterSpacing).X <= width)
+            var pair = char.IsHighSurrogate(paragraph[i]) && i + 1 < n && char.IsLowSurrogate(paragraph[i + 1]);
+            var code = pair ? char.ConvertToUtf32(paragraph[i], paragraph[i + 1]) : paragraph[i];
+            if (!advances.TryGetValue(code, out var advance))
             {
-                line = candidate;
+                advance = device.MeasureText(Font, paragraph.Substring(i, pair ? 2 : 1), size, CharacterSpacing).X;
+                advances[code] = advance;
+            }
+            prefix[i + 1] = prefix[i] + advance;
+            if (!pair) continue;
+            prefix[i + 2] = prefix[i + 1];
+            i++;
+        }
+        float Width(int from, int to) => to <= from ? 0f : prefix[to] - prefix[from] + CharacterSpacing * (to - from - 1);
+
+        var lineStart = 0;
+        var lastSpace = -1;
+        for (var i = 0; i < n; i++)
+        {
+            var c = paragraph[i];
+            if (char.IsLowSurrogate(c) && i > lineStart) continue;
+            var end = char.IsHighSurrogate(c) && i + 1 < n ? i + 2 : i + 1;
+            if (i == lineStart || Width(lineStart, end) <= width)
+            {
+                if (c == ' ') lastSpace = i;
                 continue;
             }
-            if (line.Length > 0) AddLine(line, device, size);
-            line = word;
-            // A single word wider than the line is cut between letters.
-            while (line.Length > 1 && device.MeasureText(Font, line, size, CharacterSpacing).X > width)
+            if (c == ' ')
             {
-                var cut = line.Length - 1;
-                while (cut > 1 && device.MeasureText(Font, line[..cut], size, CharacterSpacing).X > width) cut--;
-                AddLine(line[..cut], device, size);
-                line = line[cut..];
+                // The space that does not fit ends the line and is not drawn.
+                AddLine(paragraph[lineStart..i], device, size);
+                lineStart = i + 1;
             }
+            else if (lastSpace >= lineStart)
+            {
+                AddLine(paragraph[lineStart..lastSpace], device, size);
+                lineStart = lastSpace + 1;
+                // The word that did not fit starts the new line; it may itself be too wide and be cut below.
+                i = lineStart - 1;
+            }
+            else
+            {
+                // A single word wider than the line is cut between letters.
+                AddLine(paragraph[lineStart..i], device, size);
+                lineStart = i;
+                i--;
+            }
+            lastSpace = -1;
         }
-        if (line.Length > 0) AddLine(line, device, size);
+        if (lineStart < n) AddLine(paragraph[lineStart..], device, size);
     }
 
     protected internal override void Draw(in UIDrawArgs args)

@@ -153,6 +153,7 @@ public sealed class FriendsClient
                 var profile = QuillSystem.mmmJsonConvert<QuillUserInfo>(QuillSystem.mmmJsonStringGet(item.custom_data ?? ""));
                 if (profile == null) continue;
                 profile.CheckProfile();
+                profile.CleanName();
                 arrHVFriendDataUser.Add(new HVFriendDataUser
                 {
                     id = item.id ?? "",

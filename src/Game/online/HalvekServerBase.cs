@@ -49,6 +49,7 @@ public class HalvekServerBase : Component
     public RankingClient Ranking { get; }
     public FriendsClient Friends { get; }
     public AccountClient Account { get; }
+    public CloudRootClient CloudRoot { get; }
 
     public HalvekServerBase()
     {
@@ -58,7 +59,11 @@ public class HalvekServerBase : Component
         Ranking = new RankingClient(channel) { Synced = Sync.Sync };
         Friends = new FriendsClient(channel) { Synced = Sync.Sync };
         Account = new AccountClient(channel);
+        CloudRoot = new CloudRootClient(channel);
     }
+
+    /// <summary>Asks a standalone server for its cloud root; ends at once when it is known.</summary>
+    public IEnumerator CloudRootRoutine() => CloudRoot.Routine();
 
     protected override void Awake()
     {
@@ -183,6 +188,12 @@ public class HalvekServerBase : Component
 
     /// <summary>Searches players by name; while a friend request runs it only logs.</summary>
     public void mmmFriendFind(string userId, string text, Action? success, Action? error) => Friends.Find(userId, text, success, error);
+
+    /// <summary>The highest level and the largest amount the backend keeps.</summary>
+    public const int MaxSyncedLevel = 100_000;
+    public const int MaxSyncedAmount = 2_000_000_000;
+
+    private static int Amount(int value) => Math.Clamp(value, 0, MaxSyncedAmount);
 
     // ---- account deletion and advert counts ----
 

@@ -23,10 +23,22 @@ public sealed class OnlineState
     /// <summary>The root segment of every record path, as the server names it.</summary>
     public string RootSegment = "players";
 
+    /// <summary>A standalone server has not told its root yet; no record is read or written until it has.</summary>
+    public bool CloudRootPending;
+
     public bool IsReady;
+
+    /// <summary>Why the last read of the own record failed.</summary>
+    public LoadProblem LoadProblem;
     public int SavesConfirmed;
     public bool LastSaveFailed;
     public bool DeletingGuest;
+
+    /// <summary>The length of the last record the server refused as too large (0: none); no record as long goes out.</summary>
+    public int RefusedSaveLength;
+
+    /// <summary>The callbacks of the saves of the account in use (one set per id, so merged saves report once).</summary>
+    internal SaveAnswers? SaveAnswers;
 
     public bool isSysRunning;
     public bool isSysCanUpdateData = true;

@@ -10,6 +10,7 @@ public static class ProfileRows
         if (string.IsNullOrEmpty(text)) return null;
         if (!JsonRecord.TryFromJson<QuillUserInfo>(text, out var profile, out _) || profile == null) return null;
         profile.CheckProfile();
+        profile.CleanName();
         return profile;
     }
 

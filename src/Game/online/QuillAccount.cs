@@ -195,9 +195,12 @@ public class QuillAccount : Component
         if (account == null)
         {
             Log.Error("QuillAccount Guest Error " + Reason(response));
+            // A wrong secret (401) or an id held by a provider account (409) stays refused however often it is tried.
+            if (keep && response.Status is 401 or 409) QuillServer.LastLoadProblem = LoadProblem.SignInRefused;
             done?.Invoke(null);
             yield break;
         }
+        if (keep && QuillServer.LastLoadProblem == LoadProblem.SignInRefused) QuillServer.LastLoadProblem = LoadProblem.None;
         Log.Info("QuillAccount Guest signed in " + account.id);
         if (keep) Keep(SignInKind.Guest, account);
         done?.Invoke(account.token);

@@ -48,6 +48,12 @@ public class QuillFireBase : Component
     /// <summary>The HTTP status of the last job that failed (0 when there was none or no connection).</summary>
     public int mLastErrorStatus;
 
+    /// <summary>When the value of the last read was written (Unix milliseconds of the database's clock; 0 when not told).</summary>
+    public long mLastReadUpdatedMs;
+
+    /// <summary>The text of the last save answered, told to its callbacks.</summary>
+    public string mLastSaveContent = "";
+
     private FirebaseItem? _read;
     private FirebaseItem? _write;
     private double _writeSince;
@@ -90,7 +96,9 @@ public class QuillFireBase : Component
     /// <summary>Makes <see cref="arrPathData"/> [root, id]; every queued job takes a copy of it.</summary>
     public void mmmPathSave(string mID)
     {
+        // The root is the one the server named last (a standalone server tells it after the component was made).
         if (arrPathData.Count == 0) arrPathData.Add(RootSegment);
+        else arrPathData[0] = RootSegment;
         if (arrPathData.Count > 1) arrPathData.RemoveRange(1, arrPathData.Count - 1);
         arrPathData.Add(mID ?? "");
     }
@@ -162,12 +170,23 @@ public class QuillFireBase : Component
             if (waiting != null && ReferenceEquals(waiting, arrFirebaseItem[^1]))
             {
                 waiting.mContent = job.mContent;
-                waiting.mAcReadNotPath += job.mAcReadNotPath;
-                waiting.mAcReadError += job.mAcReadError;
+                // A callback the waiting save already carries is not added again: each runs once.
+                waiting.mAcReadNotPath = Union(waiting.mAcReadNotPath, job.mAcReadNotPath);
+                waiting.mAcReadError = Union(waiting.mAcReadError, job.mAcReadError);
                 return;
             }
         }
         arrFirebaseItem.Add(job);
+    }
+
+    private static Action? Union(Action? kept, Action? added)
+    {
+        if (added == null) return kept;
+        foreach (var callback in added.GetInvocationList())
+        {
+            if (kept == null || Array.IndexOf(kept.GetInvocationList(), callback) < 0) kept += (Action)callback;
+        }
+        return kept;
     }
 
     protected override void Update()
@@ -252,7 +271,11 @@ public class QuillFireBase : Component
                 Log.Error("QuillFireBase Read Error " + job.PathText + ": " + snapshot.Error);
                 Fail(job, snapshot.Status);
             }
-            else if (snapshot.Exists) Call(() => job.mAcReadSuccess?.Invoke(snapshot.RawJson ?? ""), "read success");
+            else if (snapshot.Exists)
+            {
+                mLastReadUpdatedMs = snapshot.UpdatedMs;
+                Call(() => job.mAcReadSuccess?.Invoke(snapshot.RawJson ?? ""), "read success");
+            }
             else Call(job.mAcReadNotPath, "read no value");
         });
     }
@@ -287,6 +310,7 @@ public class QuillFireBase : Component
         }
         _write = null;
         _writeTicket = 0;
+        if (job.emFileControl == EmFileControl.Save) mLastSaveContent = job.mContent;
         if (result.Success)
         {
             Call(job.mAcReadNotPath, job.emFileControl + " done");
@@ -311,6 +335,7 @@ public class QuillFireBase : Component
         var job = _write!;
         _write = null;
         _writeTicket = 0;
+        if (job.emFileControl == EmFileControl.Save) mLastSaveContent = job.mContent;
         Log.Error("QuillFireBase gives up on the " + job.emFileControl + " of " + job.PathText);
         Fail(job, 0);
     }

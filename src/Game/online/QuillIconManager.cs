@@ -92,7 +92,8 @@ public class QuillIconManager : Component
         Sprite? picture = null;
         if (!string.IsNullOrEmpty(address))
         {
-            var download = (Downloader ??= new HttpPictureDownloader()).Download(address);
+            // Public hosts only, checked on the address each name resolves to; the game server's own pictures too.
+            var download = (Downloader ??= new HttpPictureDownloader(privateAllowed: ServerPicture.IsBackend)).Download(ServerPicture.Current(address));
             var deadline = Time.UnscaledTime + mTimeOut;
             yield return new WaitUntil(() => download.IsDone || Time.UnscaledTime >= deadline);
             picture = ToSprite(download, pivot);

@@ -22,6 +22,7 @@ public partial class QuillServer
                 {
                     S.DeletingGuest = false;
                     Log.Info("QuillServer the guest record was moved to " + state.Social);
+                    RecordJournal.Open()?.Delete(state.Guest);
                     TakeoverState.Clear();
                 },
                 () =>

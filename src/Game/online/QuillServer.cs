@@ -64,16 +64,22 @@ public partial class QuillServer : Component
     public void mmmReadFile()
     {
         if (IsReady || isBusy || GameData.USER_ID.Length == 0) return;
-        isBusy = true;
+        Busy();
         StartCoroutine(ReadRoutine());
     }
 
     private IEnumerator ReadRoutine()
     {
         if (QuillAccount.mIns is { } account) yield return account.EnsureSessionRoutine();
+        yield return CloudRootRoutine();
         var id = GameData.USER_ID;
-        if (id.Length == 0)
+        if (id.Length == 0 || S.CloudRootPending)
         {
+            if (S.CloudRootPending)
+            {
+                IsReady = false;
+                LastLoadProblem = LoadProblem.Unreachable;
+            }
             isBusy = false;
             yield break;
         }
@@ -89,13 +95,13 @@ public partial class QuillServer : Component
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                Load(text);
+                LoadOwn(id, text);
             },
             () =>
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                Load("");
+                LoadOwn(id, null);
             },
             () =>
             {
@@ -116,13 +122,20 @@ public partial class QuillServer : Component
         mPath0 = mPath0_ ?? "";
         mPath1 = mPath1_ ?? "";
         if (mPath0.Length == 0) return;
-        isBusy = true;
+        Busy();
         StartCoroutine(SignInRoutine());
     }
 
     private IEnumerator SignInRoutine()
     {
         if (QuillAccount.mIns is { } account) yield return account.EnsureSessionRoutine();
+        yield return CloudRootRoutine();
+        if (S.CloudRootPending)
+        {
+            isBusy = false;
+            IsReady = false;
+            yield break;
+        }
         if (mPath1.Length == 0 || mPath1 == mPath0)
         {
             isBusy = false;
@@ -134,7 +147,7 @@ public partial class QuillServer : Component
 
     private IEnumerator TakeoverRoutine(TakeoverState state)
     {
-        isBusy = true;
+        Busy();
         IsReady = false;
         mPath0 = state.Social;
         mPath1 = state.Guest;
@@ -147,7 +160,7 @@ public partial class QuillServer : Component
                 Log.Info("QuillServer SignIn the social record was found");
                 isBusy = false;
                 // Found before anything was moved: the social account had a farm of its own, and the guest record stays.
-                if (Load(text) && state.Phase == TakeoverPhase.Reading) TakeoverState.Clear();
+                if (LoadOwn(state.Social, text) && state.Phase == TakeoverPhase.Reading) TakeoverState.Clear();
             },
             () =>
             {
@@ -168,16 +181,17 @@ public partial class QuillServer : Component
         while (isBusy && IsCurrent(generation)) yield return Wait02;
         if (!socialMissing || !IsCurrent(generation)) yield break;
 
-        isBusy = true;
+        Busy();
         Queue(EmFileControl.Read, state.Guest, "", "",
             text =>
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                if (!Load(text)) return;
+                // The guest's newest record moves: the one kept on this device when it is newer than the cloud's.
+                if (!LoadOwn(state.Guest, text)) return;
                 state.Advance(TakeoverPhase.GuestLoaded);
                 if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
-                    SocialProfile.Apply(player, account.mKind, state.Social, null);
+                    SocialProfile.Apply(player, account.mKind, state.Social, account.mPictureUrl);
                 // Saved under the social id first; the guest record goes only once that save is confirmed.
                 mmmSave();
             },
@@ -185,8 +199,17 @@ public partial class QuillServer : Component
             {
                 if (!Heard(generation)) return;
                 isBusy = false;
-                Load("");
-                TakeoverState.Clear();
+                var kept = RecordJournal.Open()?.Read(state.Guest) != null;
+                LoadOwn(state.Guest, null);
+                if (kept && IsReady)
+                {
+                    // Only this device had the guest's farm: it moves as a record read from the cloud would.
+                    state.Advance(TakeoverPhase.GuestLoaded);
+                    if (GameData.mPlayer() is { } player && QuillAccount.mIns is { } account && account.mId == state.Social)
+                        SocialProfile.Apply(player, account.mKind, state.Social, account.mPictureUrl);
+                    mmmSave();
+                }
+                else TakeoverState.Clear();
             },
             () =>
             {
@@ -196,6 +219,12 @@ public partial class QuillServer : Component
                 IsReady = false;
                 Refused();
             });
+    }
+
+    // A standalone server names its root once it is reached; a read waits for that rather than guess it.
+    private static IEnumerator CloudRootRoutine()
+    {
+        if (S.CloudRootPending && HalvekServerBase.mIns is { } backend) yield return backend.CloudRootRoutine();
     }
 
     /// <summary>Queues a save of the whole loaded record under <see cref="GameData.USER_ID"/>; only for the own farm.</summary>
@@ -210,7 +239,7 @@ public partial class QuillServer : Component
         if (own.Length > 0 && own != id) return;
         var record = hub.mPI;
         var database = QuillFireBase.mIns;
-        if (record == null || database == null) return;
+        if (record == null || database == null || S.CloudRootPending) return;
         string text;
         try
         {
@@ -222,8 +251,12 @@ public partial class QuillServer : Component
             return;
         }
         if (text.Length == 0) return;
+        // Kept on the device first: a crash, a kill or a server away from here on loses nothing.
+        RecordJournal.Open()?.Write(id, text);
+        if (S.RefusedSaveLength > 0 && text.Length >= S.RefusedSaveLength) return;
         Log.Info("QuillServer Save ");
-        Queue(EmFileControl.Save, id, text, "", null, () => OnSaved(id), () => OnSaveFailed());
+        var answers = SaveAnswers.For(S, id);
+        Queue(EmFileControl.Save, id, text, "", null, answers.Saved, answers.Failed);
     }
 
     /// <summary>Queues the deletion of the record of <paramref name="mID"/>; success when the database confirms it.</summary>
@@ -241,6 +274,13 @@ public partial class QuillServer : Component
         Log.Warning("QuillServer stops waiting for its read");
     }
 
+    // Each read gets the watchdog's whole six ticks: a count left from a slow earlier read would give it up early.
+    private void Busy()
+    {
+        isBusy = true;
+        inBusy = 0;
+    }
+
     private bool IsCurrent(int generation) => generation == _generation && this;
 
     private bool Heard(int generation)
@@ -250,22 +290,59 @@ public partial class QuillServer : Component
         return false;
     }
 
+    /// <summary>
+    /// Loads the own record read from the cloud (<paramref name="raw"/> in its raw form, null when there is none),
+    /// or the one kept on this device when that is newer; a kept record that wins goes to the cloud at once.
+    /// </summary>
+    private static bool LoadOwn(string id, string? raw)
+    {
+        var journal = RecordJournal.Open();
+        var cloudText = raw == null ? null : QuillSystem.mmmJsonStringGet(raw);
+        var updated = QuillFireBase.mIns?.mLastReadUpdatedMs ?? 0;
+        if (journal == null || journal.Resolve(id, cloudText, updated, out var kept) == RecordJournal.Winner.Cloud)
+            return Load(raw ?? "");
+        if (!Load(RawForm(kept!))) return false;
+        mmmSave();
+        return true;
+    }
+
+    // The raw form the data hub reads: in double quotes, with only backslash and quote escaped.
+    private static string RawForm(string text)
+    {
+        var sb = new System.Text.StringBuilder(text.Length + 2).Append('"');
+        foreach (var c in text)
+        {
+            if (c is '\\' or '"') sb.Append('\\');
+            sb.Append(c);
+        }
+        return sb.Append('"').ToString();
+    }
+
     private static bool Load(string text)
     {
         var hub = GameData.mIns;
         IsReady = hub != null && hub.mmmPlayerInfoGet(text);
+        LastLoadProblem = IsReady ? LoadProblem.None : GameData.LoadFailure != null ? LoadProblem.RecordDamaged : LoadProblem.Unreachable;
         return IsReady;
     }
 
+    /// <summary>Why the last read of the own record failed, for the loading screen.</summary>
+    public static LoadProblem LastLoadProblem { get => S.LoadProblem; set => S.LoadProblem = value; }
+
     private static void Refused()
     {
-        if (QuillFireBase.mIns?.mLastErrorStatus == 401) QuillAccount.mIns?.OnTokenRefused();
+        var status = QuillFireBase.mIns?.mLastErrorStatus ?? 0;
+        // A guest refused even after signing in again cannot get in by Retry; anything else may answer next time.
+        if (LastLoadProblem != LoadProblem.SignInRefused) LastLoadProblem = LoadProblem.Unreachable;
+        if (status == 401) QuillAccount.mIns?.OnTokenRefused();
     }
 
-    private static void OnSaved(string id)
+    internal static void OnSaved(string id)
     {
         SavesConfirmed++;
         LastSaveFailed = false;
+        S.RefusedSaveLength = 0;
+        RecordJournal.Open()?.Confirmed(id, QuillFireBase.mIns?.mLastSaveContent ?? "");
         if (TakeoverState.For(id) is { Phase: >= TakeoverPhase.GuestLoaded } state)
         {
             state.Advance(TakeoverPhase.Saved);
@@ -273,9 +350,18 @@ public partial class QuillServer : Component
         }
     }
 
-    private static void OnSaveFailed()
+    internal static void OnSaveFailed()
     {
         LastSaveFailed = true;
+        if (QuillFireBase.mIns is { mLastErrorStatus: 413 } cloud)
+        {
+            // Too large for the server: sent again it would only be refused again. It stays on the device, the
+            // player is told once, and only a smaller record goes out.
+            S.RefusedSaveLength = Math.Max(1, cloud.mLastSaveContent.Length);
+            Log.Error("QuillServer the record is too large for the server; it is kept on this device");
+            QuillToast.mIns?.mmmToastShow("textSaveTooLarge");
+            return;
+        }
         // Still dirty: the next every-third-second step sends the whole record again.
         if (QuillSystem.mIns is { } core) core.isSendDataServer = true;
         // A guest whose token was refused signs in again by itself; a provider account keeps its farm open meanwhile.

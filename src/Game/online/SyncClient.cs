@@ -75,19 +75,28 @@ public sealed class SyncClient
         }
     }
 
+    /// <summary>The highest level and the largest amount the backend keeps.</summary>
+    public const int MaxSyncedLevel = 100_000;
+    public const int MaxSyncedAmount = 2_000_000_000;
+
+    private static int Amount(int value) => Math.Clamp(value, 0, MaxSyncedAmount);
+
     /// <summary>Makes the summary of the loaded player in <see cref="LastSummary"/> and returns its JSON text.</summary>
     public string Summary()
     {
         var player = GameData.mPlayer();
+        // Sent as the backend takes them: a shown name, a level from 1, amounts that are never negative.
+        var profile = QuillUserInfo.mmmCopyBase();
+        profile.mName = ShownName.Clean(profile.mName);
         LastSummary = new HVServerBase
         {
             id = GameData.USER_ID,
-            name = player?.mName ?? "",
-            level = player?.mLvExp ?? 0,
-            gem = player?.mmmItemGetAmount(GameItemType.Gem) ?? 0,
-            gold = player?.mmmItemGetAmount(GameItemType.Gold) ?? 0,
-            times = player?.mmmItemGetAmount(GameItemType.TimeFast) ?? 0,
-            custom_data = JsonRecord.ToJson(QuillUserInfo.mmmCopyBase()),
+            name = ShownName.Clean(player?.mName),
+            level = Math.Clamp(player?.mLvExp ?? 1, 1, MaxSyncedLevel),
+            gem = Amount(player?.mmmItemGetAmount(GameItemType.Gem) ?? 0),
+            gold = Amount(player?.mmmItemGetAmount(GameItemType.Gold) ?? 0),
+            times = Amount(player?.mmmItemGetAmount(GameItemType.TimeFast) ?? 0),
+            custom_data = JsonRecord.ToJson(profile),
             os = HalvekServerBase.mmmOS(),
             package_name = HalvekServerBase.PackageName,
             tokenFirebase = _channel.ApiKey,

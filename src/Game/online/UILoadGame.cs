@@ -36,11 +36,16 @@ public class UILoadGame : Component
 
     public Slider? mSlider;
     public Label? mTextPercent;
+
+    /// <summary>The error panel's message and its button's text, set by what went wrong.</summary>
+    public Label? mErrorMessage;
+    public Label? mErrorButton;
     public GameObject? mUILoading;
     public GameObject? mUISignIn;
     public GameObject? mUIError;
 
     private float _clockWaited = -1f;
+    private bool _credentialsTold;
     private bool _leaving;
 
     protected override void Start()
@@ -48,6 +53,14 @@ public class UILoadGame : Component
         mTimeUpdate = 0;
         mTimeUpdateMax = 4f;
         SetBar(0);
+        // Never a new guest in place of a sign-in that was lost: the player is told first.
+        if (EngineHost.Current is { CredentialsDamaged: true } && !_credentialsTold)
+        {
+            _credentialsTold = true;
+            QuillServer.LastLoadProblem = LoadProblem.CredentialsDamaged;
+            Log.Error("UILoadGame the sign-in file was damaged and kept aside; the player signs in again");
+            return;
+        }
         if (AutoGuest && GameData.USER_ID.Length == 0) mmmBtnSignInGuess();
     }
 
@@ -97,7 +110,7 @@ public class UILoadGame : Component
             EnterFarm();
             return;
         }
-        if (hasId)
+        if (hasId || QuillServer.LastLoadProblem == LoadProblem.CredentialsDamaged)
         {
             Log.Info("UILoadGame error IsReady " + QuillServer.IsReady + " isTimeReady " + QuillSystem.isTimeReady);
             mmmUIError();
@@ -156,6 +169,15 @@ public class UILoadGame : Component
     public void mmmBtnRetry()
     {
         Log.Info("UILoadGame mmmBtnRetry");
+        if (QuillServer.LastLoadProblem is LoadProblem.SignInRefused or LoadProblem.CredentialsDamaged)
+        {
+            // Retry cannot help: the player signs in again, with a provider account or as a guest.
+            QuillServer.LastLoadProblem = LoadProblem.None;
+            GameData.USER_ID = "";
+            GameData.USER_ID_P = "";
+            mmmUISignIn();
+            return;
+        }
         // The farm needs the configuration too: it is asked for again with the record.
         var configured = GameData.mIns?.mIDUserSaveServer is { isGameConfig: true };
         if (!configured) HalvekServerBase.mIns?.mmmConfigGame();
@@ -212,8 +234,20 @@ public class UILoadGame : Component
 
     public void mmmAcSuccess() => Log.Info("UILoadGame  SignIn Success  ");
 
+    /// <summary>The error panel's message key for what went wrong.</summary>
+    public static string ErrorKey(LoadProblem problem) => problem switch
+    {
+        LoadProblem.RecordDamaged => "textRecordDamaged",
+        LoadProblem.SignInRefused => "textSignInRefused",
+        LoadProblem.CredentialsDamaged => "textCredentialsDamaged",
+        _ => "textConnectFailed",
+    };
+
     public void mmmUIError()
     {
+        var problem = QuillServer.LastLoadProblem;
+        if (mErrorMessage) mErrorMessage!.Text = QuillLanguage.Translate(ErrorKey(problem));
+        if (mErrorButton) mErrorButton!.Text = QuillLanguage.Translate(problem is LoadProblem.SignInRefused or LoadProblem.CredentialsDamaged ? "textSignIn" : "textRetry");
         Show(mUIError, true);
         Show(mUISignIn, false);
         Show(mUILoading, false);

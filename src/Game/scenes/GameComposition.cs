@@ -61,6 +61,12 @@ public static class GameComposition
         data.HideAllDialogs = () => s.Dialogs?.mmmmAllDialogHiddenNow();
         data.FriendList = () => s.Backend?.FriendGifts() ?? Array.Empty<(int, int)>();
 
+        // The hub's calls to the backend: the summary at start and at level-up, then the friends and invitations.
+        hub.SyncUser = () => s.Backend?.mmmSysUserData();
+        hub.FriendsThenInvitations = () => s.Backend?.mmmFriendTake(
+            () => s.Backend?.mmmInviteAll(null, null), () => s.Backend?.mmmInviteAll(null, null));
+        hub.LevelUpReported = level => QuillFirebaseAnalytic.mIns?.mmmLogEventLevelUp(level);
+
         // The backend's configuration sets the advert service's delays.
         s.OnlineLinks.AdvertDelays = (full, rewarded) => QuillAdmob.instance?.SetDelays(full, rewarded);
     }

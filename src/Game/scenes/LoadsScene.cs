@@ -35,6 +35,11 @@ public static class LoadsScene
 
         screen.mUISignIn = SignInPanel(canvas.Transform, screen);
         screen.mUIError = ErrorPanel(canvas.Transform, "textConnectFailed", screen.mmmBtnRetry);
+        foreach (var label in screen.mUIError.GetComponentsInChildren<Label>(true))
+        {
+            if (label.GameObject.Name == "Message") screen.mErrorMessage = label;
+            else if (label.Transform.Parent?.GameObject.Name == "Retry") screen.mErrorButton = label;
+        }
         screen.mUISignIn.SetActive(false);
         screen.mUIError.SetActive(false);
 

@@ -129,6 +129,8 @@ public partial class GameData : Component
         try
         {
             mPI = PlayerRecordText.Read(mStringGet);
+            // A visited farm's name comes from another player: cleaned before any label sees it.
+            if (!isPlayerShow) mPI.CleanName();
             Log.Info("Read File Success mmmPlayerInfoGet ");
             isPlayerLoads = true;
             return true;

@@ -89,6 +89,9 @@ public class QuillUserInfo
         return a.mDeviceID == b.mDeviceID;
     }
 
+    /// <summary>Another player's name, before it is shown: only what may be shown, and not too much of it.</summary>
+    internal void CleanName() => mName = ShownName.Clean(mName);
+
     /// <summary>Strings read as null from a stored text become empty.</summary>
     internal void CheckProfile()
     {

@@ -11,6 +11,23 @@ public partial class GameUIManager
     /// <summary>Which heads-up buttons and badges show; during the tutorial the farm's own buttons are hidden.</summary>
     public void mmmCheckUpdate()
     {
+        // The first tick after each enabling syncs the summary, the second fetches friends and then invitations.
+        var links = GameServices.Current.HubLinks;
+        if (isSendSys)
+        {
+            isSendSys = false;
+            links.SyncUser();
+        }
+        else if (isSendRequest)
+        {
+            isSendRequest = false;
+            links.FriendsThenInvitations();
+        }
+        ShowHeadsUp();
+    }
+
+    private void ShowHeadsUp()
+    {
         if (IsTutorial)
         {
             // The video wheel and the reel slot stand beside the high-score button and keep out of the tutorial with it.

@@ -21,6 +21,9 @@ public partial class GameUIManager : Component
     public Canvas? canvas;
     public string mNameFind = "";
 
+    /// <summary>One-shot requests for the slow tick: fetch the friend list (then the invitations); send the user summary.</summary>
+    public bool isSendRequest, isSendSys;
+
     public GameObject? notiDaily, notiBtnHome, notiSpin, notiFriend;
     public GameObject? mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, mBtnSpin, mBtnHighscore, mBtnRanking, mBtnTest;
     public QuillItemManagerHeader? headerCoin;
@@ -65,7 +68,27 @@ public partial class GameUIManager : Component
         mUIGuess?.SetActive(!GameData.isPlayerShow);
         mainScreen?.GameObject.SetActive(GameData.isPlayerShow);
         mBtnTest?.SetActive(GameData.isTest);
-        mmmCheckUpdate();
+        // The buttons only: the one-shot requests wait for the slow tick.
+        ShowHeadsUp();
+        StartCoroutine(StartRequests());
+    }
+
+    // Coming back from a visit reopens the list the visit started from; otherwise the summary goes to the backend.
+    private IEnumerator StartRequests()
+    {
+        yield return new WaitForSeconds(0.5f);
+        if (!GameData.isPlayerShow) yield break;
+        if (GameData.isUIFriend)
+        {
+            GameData.isUIFriend = false;
+            mmmUIFriend();
+        }
+        else if (GameData.isRankingShow)
+        {
+            GameData.isRankingShow = false;
+            mmmUIRankingShow();
+        }
+        else GameServices.Current.HubLinks.SyncUser();
     }
 
     protected override void OnDestroy()
@@ -75,6 +98,8 @@ public partial class GameUIManager : Component
 
     protected override void OnEnable()
     {
+        isSendRequest = true;
+        isSendSys = true;
         On(EventID.OnClickObject, OnClickObjectHanlde);
         On(EventID.OnShowPopupUpgrade, OnShowPopupUpgrade);
         On(EventID.OnLevelUp, _ => Show(DialogType.UiLevelUp, new LevelUpArgs(Level)));

@@ -14,4 +14,13 @@ public sealed class HubLinks
 
     /// <summary>Whether the daily reward has a new day's gift.</summary>
     public Func<bool> DailyGift { get; set; } = static () => false;
+
+    /// <summary>Sends the player's summary to the game backend (no answer awaited).</summary>
+    public Action SyncUser { get; set; } = static () => { };
+
+    /// <summary>Fetches the friend list, then, whatever its outcome, the invitations waiting.</summary>
+    public Action FriendsThenInvitations { get; set; } = static () => { };
+
+    /// <summary>Tells the analytics hook the level just reached.</summary>
+    public Action<int> LevelUpReported { get; set; } = static _ => { };
 }

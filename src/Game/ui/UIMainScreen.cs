@@ -117,8 +117,11 @@ public class UIMainScreen : Component
         // One level per check: the surplus is dropped, as the level table expects a level to start from zero.
         player.mmmItemSet(GameItemType.Exp, 0);
         player.mLvExp++;
+        var links = GameServices.Current.HubLinks;
+        links.LevelUpReported(player.mLvExp);
         QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
         LoadUiLevel();
+        links.SyncUser();
     }
 
     private void UpdateHarborButton()

@@ -25,8 +25,10 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
         {
             return refusal;
         }
-        var value = cloud.Get(root, id);
-        return Answer.Json(WireJson.Write(new CloudValue { exists = value is not null, raw = value is null ? null : QuotedText.Wrap(value) }));
+        var stored = cloud.Get(root, id);
+        return Answer.Json(WireJson.Write(stored is { } found
+            ? new CloudValue { exists = true, raw = QuotedText.Wrap(found.Value), updated = found.UpdatedMs }
+            : new CloudValue { exists = false, raw = null }));
     }
 
     private async Task<IResult> SetAsync(HttpContext context, string root, string id)

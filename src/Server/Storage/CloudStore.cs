@@ -3,11 +3,14 @@ namespace Farmstead.Server.Storage;
 /// <summary>The cloud database: one string value per [root, id] path.</summary>
 internal sealed class CloudStore(Database database, TimeProvider clock)
 {
-    public string? Get(string root, string id) => database.Read(connection =>
+    /// <summary>The stored value and when it was last written (Unix milliseconds of the server's clock), or null.</summary>
+    public (string Value, long UpdatedMs)? Get(string root, string id) => database.Read<(string, long)?>(connection =>
     {
-        using var command = Database.Command(connection, "SELECT value FROM cloud WHERE root = $root AND id = $id;",
+        using var command = Database.Command(connection, "SELECT value, updated_ms FROM cloud WHERE root = $root AND id = $id;",
             ("$root", root), ("$id", id));
-        return command.ExecuteScalar() as string;
+        using var reader = command.ExecuteReader();
+        if (!reader.Read()) return null;
+        return (reader.GetString(0), reader.GetInt64(1));
     });
 
     public Task SetAsync(string root, string id, string value)

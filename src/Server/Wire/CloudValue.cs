@@ -5,4 +5,7 @@ internal sealed class CloudValue
 {
     public bool exists;
     public string? raw;
+
+    /// <summary>When the value was last written: Unix milliseconds of the server's clock (0 without a value).</summary>
+    public long updated;
 }

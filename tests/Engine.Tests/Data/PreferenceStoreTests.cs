@@ -189,15 +189,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{not json")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    [InlineData("{\"a\":5}")]
-    [InlineData("{\"a\":{}}")]
-    [InlineData("{\"a\":{\"int\":\"x\"}}")]
-    [InlineData("{\"a\":{\"int\":1.5}}")]
-    [InlineData("{\"a\":{\"int\":1,\"float\":2}}")]
-    [InlineData("{\"a\":{\"bool\":true}}")]
-    [InlineData("{\"a\":{\"float\":\"soon\"}}")]
-    [InlineData("{\"ok\":{\"int\":1},\"a\":{\"string\":3}}")]
-    public void An_unreadable_file_is_set_aside_and_the_store_starts_empty(string content)
+    [InlineData("\"a\"")]
+    public void A_file_that_is_not_an_object_is_set_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
         using var capture = Log.BeginCapture();
@@ -205,7 +198,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = new PreferenceStore(PrefsPath);
 
         Assert.False(store.HasKey("a"));
-        Assert.False(store.HasKey("ok"));
+        Assert.True(store.WasSetAside);
         Assert.False(File.Exists(PrefsPath));
         Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt"));
         Assert.Contains(capture.Lines, line => line.Contains(" WARNING ") && line.Contains(".corrupt"));
@@ -214,6 +207,37 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         Assert.Equal(1, new PreferenceStore(PrefsPath).GetInt("fresh"));
         Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt"));
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("{}")]
+    [InlineData("{\"int\":\"x\"}")]
+    [InlineData("{\"int\":1.5}")]
+    [InlineData("{\"int\":1,\"float\":2}")]
+    [InlineData("{\"bool\":true}")]
+    [InlineData("{\"float\":\"soon\"}")]
+    [InlineData("{\"string\":3}")]
+    public void A_bad_value_drops_only_its_key_and_the_file_is_written_again_without_it(string bad)
+    {
+        var content = "{\"ok\":{\"int\":1},\"a\":" + bad + ",\"name\":{\"string\":\"kept\"}}";
+        File.WriteAllText(PrefsPath, content);
+        using var capture = Log.BeginCapture();
+
+        var store = new PreferenceStore(PrefsPath);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(1, store.GetInt("ok"));
+        Assert.Equal("kept", store.GetString("name"));
+        Assert.False(store.WasSetAside);
+        Assert.Equal(new[] { "a" }, store.DroppedKeys);
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt"));
+        Assert.Contains(capture.Lines, line => line.Contains(" WARNING ") && line.Contains("\"a\"".Trim('"')));
+
+        store.Save();
+        var again = new PreferenceStore(PrefsPath);
+        Assert.Empty(again.DroppedKeys);
+        Assert.Equal(1, again.GetInt("ok"));
     }
 
     [Fact]

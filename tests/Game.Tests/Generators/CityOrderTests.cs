@@ -83,6 +83,22 @@ public sealed class CityOrderTests : CatalogHostTest
     }
 
     [Fact]
+    public void Rewards_price_each_line_by_its_own_product_in_a_catalogue_of_several()
+    {
+        var corn = Product("Corn", TabName.Crops, GameItemType.Corn, cell: 7);
+        var egg = Product("Egg", TabName.Food, GameItemType.Egg, cell: 30);
+        corn.exp = 3;
+        egg.exp = 5;
+        UseProducts(Product("Wheat", TabName.Crops, GameItemType.Wheat, cell: 10), corn, egg);
+        GameData.GameConfig!.mutilOrder = 0f;
+        var board = Board(5);
+        var lines = new List<DataItemOrder> { new() { name = "corn", need = 2 }, new() { name = "EGG", need = 1 } };
+
+        Assert.Equal(2 * 7 + 30, board.GetCoin(lines));
+        Assert.Equal(2 * 3 + 5, board.GetExp(lines));
+    }
+
+    [Fact]
     public void Delivering_takes_exactly_the_goods_and_puts_a_new_order_in_the_same_place()
     {
         UseShippedContent();

@@ -144,6 +144,23 @@ public sealed class CloudSaveTests : CloudHostTest
     }
 
     [Fact]
+    public void A_visited_farm_whose_name_is_huge_and_holds_hidden_characters_loads_with_a_name_fit_to_show()
+    {
+        UseAccount("me");
+        Hub.mmmPlayerInfoGet(RecordText(10, "Me"));
+        Hub.mPI_ = Hub.mPI;
+        GameData.isPlayerShow = false;
+        GameData.USER_ID = "friend";
+        Cloud.Values[PathOf("friend")] = RecordText(5, "\u202E" + new string('W', 200_000));
+        var save = AddCloudSave(settle: false);
+        save.mmmReadFile();
+        Steps(6);
+
+        Assert.True(QuillServer.IsReady);
+        Assert.Equal(new string('W', ShownName.MaxLength), GameData.mPlayer()!.mName);
+    }
+
+    [Fact]
     public void A_save_for_an_id_that_is_not_the_own_account_is_refused()
     {
         UseAccount("me");

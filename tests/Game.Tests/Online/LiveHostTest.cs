@@ -18,8 +18,14 @@ public abstract class LiveHostTest : DataHostTest
     private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
 
     protected LiveHostTest()
+        : this("players")
     {
-        Server = LiveServer.Start();
+    }
+
+    /// <summary>A server that keeps its records under its own root, as a standalone one set up with a settings file.</summary>
+    protected LiveHostTest(string cloudRoot)
+    {
+        Server = LiveServer.Start(cloudRoot);
         BackendSession.BaseAddress = Server.BaseAddress;
         BackendSession.ApiKey = Server.ApiKey;
         (Host.Web as IDisposable)?.Dispose();

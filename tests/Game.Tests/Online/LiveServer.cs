@@ -16,20 +16,27 @@ public sealed class LiveServer : IDisposable
     private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(30) };
     private GameServer? _server;
 
-    private LiveServer()
+    private readonly string? _settings;
+
+    private LiveServer(string cloudRoot)
     {
+        CloudRoot = cloudRoot;
+        if (cloudRoot == "players") return;
+        _settings = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(_settings, JsonSerializer.Serialize(new { cloudRoot }));
     }
 
     public int Port { get; private set; }
     public string BaseAddress => "http://127.0.0.1:" + Port + "/";
     public string ApiKey { get; } = "TestKey0123456789TestKey0123456789abcde";
-    public string CloudRoot => "players";
+    public string CloudRoot { get; }
     public bool IsRunning => _server != null;
     public string DatabasePath => Path.Combine(_folder, "game.db");
 
-    public static LiveServer Start()
+    /// <summary>A server keeping its records under <paramref name="cloudRoot"/> (told by its settings file).</summary>
+    public static LiveServer Start(string cloudRoot = "players")
     {
-        var live = new LiveServer();
+        var live = new LiveServer(cloudRoot);
         live.Up(0);
         return live;
     }
@@ -51,7 +58,7 @@ public sealed class LiveServer : IDisposable
 
     private void Up(int port)
     {
-        _server = Task.Run(() => GameServer.StartAsync(new ServerOptions { DatabasePath = DatabasePath, Port = port, ApiKey = ApiKey })).GetAwaiter().GetResult();
+        _server = Task.Run(() => GameServer.StartAsync(new ServerOptions { DatabasePath = DatabasePath, Port = port, ApiKey = ApiKey, SettingsPath = _settings })).GetAwaiter().GetResult();
         Port = _server.BaseAddress.Port;
     }
 

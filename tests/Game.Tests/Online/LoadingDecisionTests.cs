@@ -20,6 +20,8 @@ public sealed class LoadingDecisionTests : CloudHostTest
         screen.mUIError = new GameObject("Error");
         screen.mUISignIn.SetActive(false);
         screen.mUIError.SetActive(false);
+        screen.mErrorMessage = new GameObject("Message").AddComponent<Farmstead.Engine.UI.Label>();
+        screen.mErrorButton = new GameObject("Retry").AddComponent<Farmstead.Engine.UI.Label>();
         return screen;
     }
 
@@ -113,6 +115,44 @@ public sealed class LoadingDecisionTests : CloudHostTest
 
         Assert.True(QuillServer.IsReady);
         Assert.Equal(2, Cloud.Of("get").Count);
+    }
+
+    public enum Failure
+    {
+        ServerAway,
+        DamagedRecord,
+        GuestRefused,
+    }
+
+    [Theory]
+    [InlineData(Failure.ServerAway, "textConnectFailed", "textRetry")]
+    [InlineData(Failure.DamagedRecord, "textRecordDamaged", "textRetry")]
+    [InlineData(Failure.GuestRefused, "textSignInRefused", "textSignIn")]
+    public void The_error_panel_tells_what_went_wrong_and_a_refused_sign_in_goes_back_to_sign_in(Failure failure, string message, string button)
+    {
+        Configured();
+        AddAccount();
+        UseAccount(DeviceId);
+        if (failure == Failure.ServerAway) Cloud.Offline = true;
+        if (failure == Failure.DamagedRecord) Cloud.Values[PathOf(DeviceId)] = "{\"mName\":";
+        if (failure == Failure.GuestRefused)
+        {
+            // Another secret holds this device id: the server refuses the guest, and without a token the read too.
+            Web.Script = spec => ScriptedWeb.PathOf(spec) == "auth/guest" ? ScriptedWeb.Status(401, "wrong secret") : null;
+            Cloud.ReadFault = _ => 401;
+        }
+        var screen = Screen();
+        AddCloudSave(settle: false);
+        Host.Step(4.1f);
+
+        Assert.Equal("error", screen.ShownPanel);
+        Assert.Equal(QuillLanguage.Translate(message), screen.mErrorMessage!.Text);
+        Assert.Equal(QuillLanguage.Translate(button), screen.mErrorButton!.Text);
+        screen.mmmBtnRetry();
+        Host.Step(0.5f);
+        Assert.Equal(failure == Failure.GuestRefused ? "signin" : "loading", screen.ShownPanel);
+        // The device's secret is never replaced by a new one behind the player's back.
+        Assert.Equal(failure == Failure.GuestRefused ? "" : DeviceId, GameData.USER_ID);
     }
 
     [Theory]

@@ -90,6 +90,41 @@ public sealed class PictureDownloaderTests : IDisposable
         Assert.Contains("http and https", download.Error);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void With_a_host_rule_a_private_address_is_reached_only_for_an_allowed_host(bool allowed, bool arrives)
+    {
+        _answer = _ => Http("200 OK", new byte[] { 1, 2, 3 });
+        var port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        using var pictures = new HttpPictureDownloader(privateAllowed: (host, p) => allowed && host == "127.0.0.1" && p == port);
+
+        var download = Wait(pictures.Download(Url("/me.png")));
+
+        Assert.Equal(arrives, download.Bytes != null);
+        if (!arrives) Assert.Contains("not a public address", download.Error);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", false)]
+    [InlineData("10.1.2.3", false)]
+    [InlineData("172.20.0.1", false)]
+    [InlineData("192.168.1.1", false)]
+    [InlineData("169.254.169.254", false)]
+    [InlineData("100.64.0.1", false)]
+    [InlineData("0.0.0.0", false)]
+    [InlineData("224.0.0.1", false)]
+    [InlineData("::1", false)]
+    [InlineData("fe80::1", false)]
+    [InlineData("fd00::1", false)]
+    [InlineData("::ffff:10.0.0.1", false)]
+    [InlineData("93.184.216.34", true)]
+    [InlineData("2606:2800:220:1:248:1893:25c8:1946", true)]
+    public void Public_addresses_are_told_from_private_ones(string address, bool isPublic)
+    {
+        Assert.Equal(isPublic, HttpPictureDownloader.IsPublic(IPAddress.Parse(address)));
+    }
+
     [Fact]
     public void A_picture_within_the_cap_comes_whole()
     {

@@ -51,6 +51,26 @@ public sealed class SyncTests : OnlineTest, IClassFixture<BackendFixture>
     }
 
     [Fact]
+    public void A_player_whose_record_holds_hidden_characters_and_out_of_range_values_still_syncs_cleaned()
+    {
+        var player = StartOnFarm("Rosa", level: 3);
+        // As an old record or a mended file could hold them: a bidi override, a NUL, a line break, a level 0, minus gold.
+        player.mName = "Ro\u202Esa\u0000\nFarm";
+        player.mLvExp = 0;
+        player.mmmItemSet(GameItemType.Gold, -40);
+        int successes = 0, errors = 0;
+
+        Client!.mmmSysUserData_2(() => successes++, () => errors++);
+        Settle();
+
+        Assert.Equal((1, 0), (successes, errors));
+        var sent = JsonRecord.FromJson<HVServerBase>(Assert.Single(Probe.To(SyncPath)).Spec.Body!);
+        Assert.Equal(("RosaFarm", 1, 0), (sent.name, sent.level, sent.gold));
+        Assert.Equal("RosaFarm", JsonRecord.FromJson<QuillUserInfo>(sent.custom_data).mName);
+        Assert.Contains(Me.Id, Server.RankingIds(Me));
+    }
+
+    [Fact]
     public void A_successful_sync_anchors_the_clock_again()
     {
         StartOnFarm();

@@ -87,6 +87,8 @@ public sealed class StartFlowTests : GameFlowTest
         WaitForPanel("error");
         Play(2f);
         Assert.Equal("error", Loading.ShownPanel);
+        Assert.Equal(QuillLanguage.Translate("textConnectFailed"), Loading.mErrorMessage!.Text);
+        Assert.Equal(QuillLanguage.Translate("textRetry"), Loading.mErrorButton!.Text);
 
         Server.Restart();
         Tap("Retry");
@@ -94,6 +96,19 @@ public sealed class StartFlowTests : GameFlowTest
 
         Assert.True(QuillSystem.isTimeReady);
         Assert.True(GameData.mIns!.mIDUserSaveServer.isGameConfig);
+    }
+
+    [Fact]
+    public void A_damaged_record_on_the_server_is_told_as_damaged_and_kept()
+    {
+        AsGuestBefore();
+        Server.SeedRecord(DeviceId, "{\"mName\":\"half a farm\",\"arrItem\":[");
+        Launch();
+        WaitForPanel("error");
+
+        Assert.Equal(QuillLanguage.Translate("textRecordDamaged"), Loading.mErrorMessage!.Text);
+        Assert.NotEqual("textRecordDamaged", Loading.mErrorMessage.Text);
+        Assert.Equal("{\"mName\":\"half a farm\",\"arrItem\":[", Server.Record(DeviceId));
     }
 
     [Fact]

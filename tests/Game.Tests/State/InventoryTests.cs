@@ -144,6 +144,9 @@ public sealed class InventoryTests : DataHostTest
         p.mmmArrGameItemTypeUnlockSet(GameItemType.Bread);
         Assert.Single(p.arrGameItemTypeUnlock);
         Assert.True(p.mmmArrGameItemTypeUnlockGet(GameItemType.Bread));
+        // A second type joins the list; the earlier unlock stays.
+        p.mmmArrGameItemTypeUnlockSet(GameItemType.Corn);
+        Assert.Equal(new[] { GameItemType.Bread, GameItemType.Corn }, p.arrGameItemTypeUnlock);
 
         var first = p.mmmItemHarvest(8);
         Assert.Same(first, p.mmmItemHarvest(8));
