@@ -59,6 +59,7 @@ public static class GameComposition
         data.BackendNewData = () => { if (s.Backend != null) HalvekServerBase.mmmCallNewData(); };
         data.VisitStarting = FarmVisit.OnVisitStarting;
         data.HideAllDialogs = () => s.Dialogs?.mmmmAllDialogHiddenNow();
+        data.PackOffers = () => QuillPackageInfo.mIns?.arrList ?? (IReadOnlyList<IPackOffer>)Array.Empty<IPackOffer>();
         data.FriendList = () => s.Backend?.FriendGifts() ?? Array.Empty<(int, int)>();
 
         // The hub's calls to the backend: the summary at start and at level-up, then the friends and invitations.

@@ -13,6 +13,7 @@ public static class GlobalServices
         if (QuillEventManager.mIns == null) new GameObject("QuillEventManager").AddComponent<QuillEventManager>();
         // The hub takes the catalogues read ahead (the services' PreloadedCatalogs), or reads them itself, as it wakes.
         if (GameData.mIns == null) new GameObject("GameData").AddComponent<GameData>();
+        if (QuillPackageInfo.mIns == null) new GameObject("QuillPackageInfo").AddComponent<QuillPackageInfo>();
         if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
         if (QuillAudio.mIns == null) new GameObject("QuillAudio").AddComponent<QuillAudio>();
         if (QuillDialogManager.mIns == null) QuillDialogManager.Create();

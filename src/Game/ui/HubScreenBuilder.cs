@@ -75,6 +75,9 @@ public static class HubScreenBuilder
         BuildRewardButtons(hub, screenGo);
         hub.mBtnSpin = Round(screenGo.Transform, "spin", "textSpin", new Vector2(40, -500), new Vector2(0, 1), hub.mmmUISpin).GameObject;
         hub.notiSpin = BadgeOn(hub.mBtnSpin);
+        var pack = Round(screenGo.Transform, "gem", "textPackOffer", new Vector2(210, -330), new Vector2(0, 1), () => QuillBtnPackSpecials.instance?.mmmSpecialsShow());
+        // The button's level check runs on the screen, so hiding the button does not stop it.
+        screenGo.AddComponent<QuillBtnPackSpecials>().packSpecial = pack.GameObject;
         var adsFree = QuillAdsFree.Build(screenGo.Transform);
         adsFree.mBtnActives!.Place(new Vector2(0, 1), new Vector2(40, -670), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
         hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
