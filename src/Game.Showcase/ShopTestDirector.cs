@@ -7,6 +7,9 @@ public class ShopTestDirector : Component
     {
         Pack,
         VipPack,
+        ShopCoin,
+        ShopGem,
+        ShopTime,
     }
 
     public Show show;
@@ -25,6 +28,19 @@ public class ShopTestDirector : Component
                 break;
             case Show.VipPack:
                 UISpecialPack.mmmShow("pvip");
+                break;
+            case Show.ShopCoin:
+                // A video watched a little over a minute ago: the coin video waits.
+                QuillAdsManager.DATA?.isReady();
+                QuillAdsManager.mmmAD_Reward_Count();
+                if (QuillAdmob.instance is { } admob) admob.lastTimeShowReward = QuillSystem.mTimeSystem - admob.delayShowRewardAdmob + 75;
+                GameUIManager.Instance?.mmmShopCoinShow();
+                break;
+            case Show.ShopGem:
+                GameUIManager.Instance?.mmmShopGem();
+                break;
+            case Show.ShopTime:
+                GameUIManager.Instance?.mmmShopItemTime();
                 break;
         }
     }

@@ -2,7 +2,8 @@ namespace Farmstead.Game.Showcase;
 
 /// <summary>
 /// The farm screen with one of the shop screens open, for looking at them: "FarmTestPack" (the pack offer of the
-/// heads-up button) and "FarmTestVipPack" (the VIP pack).
+/// heads-up button), "FarmTestVipPack" (the VIP pack), and the shop pages "FarmTestShopCoin" (a video cooling
+/// down), "FarmTestShopGem" and "FarmTestShopTime" (a video ready).
 /// </summary>
 public static class ShopTestScenes
 {
@@ -10,6 +11,9 @@ public static class ShopTestScenes
     {
         ["FarmTestPack"] = ShopTestDirector.Show.Pack,
         ["FarmTestVipPack"] = ShopTestDirector.Show.VipPack,
+        ["FarmTestShopCoin"] = ShopTestDirector.Show.ShopCoin,
+        ["FarmTestShopGem"] = ShopTestDirector.Show.ShopGem,
+        ["FarmTestShopTime"] = ShopTestDirector.Show.ShopTime,
     };
 
     public static void Register(EngineHost host)

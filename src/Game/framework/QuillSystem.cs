@@ -1,4 +1,5 @@
 using Farmstead.Engine.Platform;
+using Farmstead.Engine.UI;
 
 namespace Farmstead.Game.Framework;
 
@@ -198,6 +199,9 @@ public class QuillSystem : Component
     public static void mmmRemoveAllChildFromTranform(Transform? parent) => SceneHelpers.DestroyChildren(parent);
 
     public static void Shuffle<T>(IList<T> list) => SceneHelpers.Shuffle(list);
+
+    public static void mmmScrollViewChild(RectTransform? content, RectTransform? item, Vector2 offset) =>
+        SceneHelpers.ScrollToChild(content, item, offset);
 
     public static void mmmCorotineStart(Coroutine? previous, IEnumerator routine, Component? runner) =>
         SceneHelpers.RestartRoutine(previous, routine, runner);

@@ -1,3 +1,4 @@
+using Farmstead.Engine.UI;
 using Farmstead.Engine.Random;
 
 namespace Farmstead.Game.Framework;
@@ -22,6 +23,19 @@ public static class SceneHelpers
             n--;
             if (k != n) (list[k], list[n]) = (list[n], list[k]);
         }
+    }
+
+    /// <summary>
+    /// Scrolls a list to an item: on each axis whose offset is not 0 the content moves to offset minus the item's
+    /// position; the other axis stays.
+    /// </summary>
+    public static void ScrollToChild(RectTransform? content, RectTransform? item, Vector2 offset)
+    {
+        if (content == null || item == null) return;
+        var at = content.AnchoredPosition;
+        if (offset.X != 0) at.X = offset.X - item.AnchoredPosition.X;
+        if (offset.Y != 0) at.Y = offset.Y - item.AnchoredPosition.Y;
+        content.AnchoredPosition = at;
     }
 
     /// <summary>Starts a routine on the runner when it is enabled and active, stopping the previous one first.</summary>

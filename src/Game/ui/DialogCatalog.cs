@@ -27,5 +27,8 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
         yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
         yield return new DialogDataPath(DialogType.UISpecialPack, UISpecialPack.Template);
+        yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);
+        yield return new DialogDataPath(DialogType.UIShopGem, UIShopGem.Template);
+        yield return new DialogDataPath(DialogType.UIShopTime, UIShopTime.Template);
     }
 }
