@@ -31,9 +31,16 @@ public abstract class ShopPage : QuillDialog
     }
 
     /// <summary>Lays the page's list out in the frame's body; the page adds its cells to the content.</summary>
-    protected static void BuildList(ShopPage page, DialogFrame frame, Action<Transform, List<ItemVideoReward>> cells, int marked)
+    protected static void BuildList(ShopPage page, DialogFrame frame, Action<Transform, List<ItemVideoReward>> cells, int marked, bool withVideoPanel = false)
     {
         var scroll = UiKit.ScrollList(frame.Body, vertical: false, spacing: UiStyle.Gap * 2);
+        if (withVideoPanel)
+        {
+            // The free video panel stands at the right of the row.
+            scroll.Rect().OffsetMax = new Vector2(-(UiVideoReward.Size.X + UiStyle.Gap * 2), 0);
+            var panel = UiVideoReward.Build(frame.Body);
+            panel.GameObject.Place(new Vector2(1, 0.5f), Vector2.Zero, UiVideoReward.Size, new Vector2(1, 0.5f));
+        }
         page.mScrollRect = scroll;
         page.mRT_Content = scroll.Content;
         var made = new List<ItemVideoReward>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farmstead.Engine.Core;
 using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
 using Farmstead.Game.Framework;
 using Farmstead.Game.Online;
 using Farmstead.Game.Rewards;
@@ -115,6 +116,48 @@ public sealed class ShopPageTests : RewardsHostTest
         cell.mmmPurchaseSuccess();
         Assert.True(Player.isVip);
         Assert.Equal((gold, gems), (Amount(GameItemType.Gold), Amount(GameItemType.Gem)));
+    }
+
+    [Theory]
+    [InlineData(5, "00 : 05")]
+    [InlineData(75, "01 : 15")]
+    [InlineData(720, "012 : 00")]
+    public void The_panel_writes_its_wait_in_its_own_form(int seconds, string text) => Assert.Equal(text, UiVideoReward.WaitTextOf(seconds));
+
+    [Fact]
+    public void The_panel_shows_its_wait_in_place_of_the_buttons_and_pays_without_counting()
+    {
+        Open<UIShopTime>(Hub.mmmShopItemTime);
+        var panel = UiVideoReward.instance!;
+        Assert.True(panel.mItemAds!.ActiveSelf);
+        Assert.False(panel.noWatchVideo!.ActiveSelf);
+        var (gold, counted) = (Amount(GameItemType.Gold), QuillAdsManager.DATA!.mAD_Reward_Count);
+
+        panel.On_ClickAdsCoin();
+        Assert.Equal("03 : 00", panel.noWatchVideo.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
+        WatchVideo();
+        Assert.Equal(gold + UiVideoReward.Coins, Amount(GameItemType.Gold));
+        Assert.Equal(counted, QuillAdsManager.DATA.mAD_Reward_Count);
+
+        QuillAdmob.instance!.lastTimeShowReward = QuillSystem.mTimeSystem - 180 + 75;
+        Wait(1.1f);
+        Assert.False(panel.mItemAds.ActiveSelf);
+        Assert.True(panel.noWatchVideo.ActiveSelf);
+        var wait = panel.noWatchVideo.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
+        Assert.InRange(wait.Text, "01 : 13", "01 : 15");
+
+        // Adverts removed: the wait stays up and its text is left as it was.
+        var before = wait.Text;
+        Player.isRemoveAds = true;
+        Wait(1.1f);
+        Assert.True(panel.noWatchVideo.ActiveSelf);
+        Assert.Equal(before, wait.Text);
+
+        Player.isRemoveAds = false;
+        QuillAdmob.instance.lastTimeShowReward = QuillSystem.mTimeSystem - 1000;
+        Wait(1.1f);
+        Assert.True(panel.mItemAds.ActiveSelf);
+        Assert.False(panel.noWatchVideo.ActiveSelf);
     }
 
     [Theory]
