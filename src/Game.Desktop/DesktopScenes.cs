@@ -20,6 +20,7 @@ public static class DesktopScenes
         AdvertTestScenes.Playing, AdvertTestScenes.Closed,
         .. RewardTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
+        .. SocialTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -33,6 +34,7 @@ public static class DesktopScenes
         AdvertTestScenes.Register(host);
         RewardTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
+        SocialTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -26,5 +26,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
         yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
         yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
+        yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
     }
 }
