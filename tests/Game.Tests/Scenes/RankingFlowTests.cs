@@ -207,4 +207,16 @@ public sealed class RankingFlowTests : GameFlowTest
         Assert.Equal(before, GameData.mLvRank);
         Assert.NotEqual(9, GameData.mLvRank);
     }
+
+    [Fact]
+    public void The_ranking_answers_only_the_signed_in_caller()
+    {
+        var player = Other("Named Player", 7);
+        var stranger = Other("Stranger", 3);
+        var path = RankingPath + "?userId=" + player.Id + "&count=20&page=0";
+
+        Assert.Equal(200, Server.Post(path, player.Token).Status);
+        Assert.Equal(401, Server.Post(path, null).Status);
+        Assert.NotEqual(200, Server.Post(path, stranger.Token).Status);
+    }
 }
