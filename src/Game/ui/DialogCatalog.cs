@@ -26,6 +26,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
         yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
         yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
+        yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
         yield return new DialogDataPath(DialogType.UISpecialPack, UISpecialPack.Template);
         yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);
         yield return new DialogDataPath(DialogType.UIShopGem, UIShopGem.Template);
