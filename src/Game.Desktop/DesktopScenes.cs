@@ -19,6 +19,7 @@ public static class DesktopScenes
         FarmTestScenes.Shop, FarmTestScenes.Pen, FarmTestScenes.Factory, FarmTestScenes.Finished,
         AdvertTestScenes.Playing, AdvertTestScenes.Closed,
         .. RewardTestScenes.Scenes.Keys,
+        .. StoreTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
@@ -32,6 +33,7 @@ public static class DesktopScenes
         FarmTestScenes.Register(host);
         AdvertTestScenes.Register(host);
         RewardTestScenes.Register(host);
+        StoreTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);

@@ -26,5 +26,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
         yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
         yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
+        yield return new DialogDataPath(DialogType.UISiloStorage, UISiloStorage.Template);
+        yield return new DialogDataPath(DialogType.UiUpgradeSiloStorage, UiUpgradeSiloStorage.Template);
     }
 }
