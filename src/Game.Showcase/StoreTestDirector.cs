@@ -8,6 +8,8 @@ public class StoreTestDirector : Component
         Silo,
         SalePicker,
         Upgrade,
+        CountDown,
+        Expand,
     }
 
     public Show show;
@@ -30,6 +32,16 @@ public class StoreTestDirector : Component
                 QuillSystem.mmmEventCall((int)EventID.OnAddProductMarket, GameData.MarketAsset?.listSell[0]);
                 yield return new WaitForSecondsRealtime(0.8f);
                 QuillSystem.mmmEventCall((int)EventID.OnItemStoreClick, products.GetProductByName("Wheat"));
+                break;
+            case Show.CountDown:
+                GameData.mPlayer()?.mmmItemSet(GameItemType.TimeFast, 3);
+                QuillDialogManager.mIns?.mmmShow(DialogType.UiCountDown, new CountDownArgs("1", products.GetProductByName("Corn"), 170, "", true), true);
+                break;
+            case Show.Expand:
+                GameData.mPlayer()?.mmmItemSet(GameItemType.Gold, 150);
+                products.GetProductByName("Axe")?.totalSet(3);
+                products.GetProductByName("Saw")?.totalSet(1);
+                QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { type = ObjectMouseDown.MapLock, idMap = 1 });
                 break;
             case Show.Upgrade:
                 QuillSystem.mmmEventCall((int)EventID.OnShowPopupUpgrade, ObjectMouseDown.Silo);

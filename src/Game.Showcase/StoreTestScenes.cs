@@ -3,7 +3,8 @@ namespace Farmstead.Game.Showcase;
 /// <summary>
 /// The farm screen with a store dialog open, for looking at them: "FarmTestSilo" (the silo with some crops),
 /// "FarmTestSalePicker" (the silo as the market's sale picker, a product picked) and "FarmTestSiloUpgrade" (the
-/// silo's upgrade, one material short).
+/// silo's upgrade, one material short), "FarmTestCountDown" (a crop's speed-up countdown) and "FarmTestExpand"
+/// (the expansion dialog of a locked area).
 /// </summary>
 public static class StoreTestScenes
 {
@@ -12,6 +13,8 @@ public static class StoreTestScenes
         ["FarmTestSilo"] = StoreTestDirector.Show.Silo,
         ["FarmTestSalePicker"] = StoreTestDirector.Show.SalePicker,
         ["FarmTestSiloUpgrade"] = StoreTestDirector.Show.Upgrade,
+        ["FarmTestCountDown"] = StoreTestDirector.Show.CountDown,
+        ["FarmTestExpand"] = StoreTestDirector.Show.Expand,
     };
 
     public static void Register(EngineHost host)

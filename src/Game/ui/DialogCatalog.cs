@@ -28,5 +28,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
         yield return new DialogDataPath(DialogType.UISiloStorage, UISiloStorage.Template);
         yield return new DialogDataPath(DialogType.UiUpgradeSiloStorage, UiUpgradeSiloStorage.Template);
+        yield return new DialogDataPath(DialogType.UiCountDown, UiCountDown.Template);
+        yield return new DialogDataPath(DialogType.UIExpand, UiExpand.Template);
     }
 }
