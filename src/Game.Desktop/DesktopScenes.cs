@@ -21,6 +21,7 @@ public static class DesktopScenes
         .. RewardTestScenes.Scenes.Keys,
         .. StoreTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
+        .. SocialTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -35,6 +36,7 @@ public static class DesktopScenes
         RewardTestScenes.Register(host);
         StoreTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
+        SocialTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

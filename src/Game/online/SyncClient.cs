@@ -69,7 +69,6 @@ public sealed class SyncClient
             // Day-bound features wait for a day the server has vouched for.
             QuillSystem.mDayGet = -1;
             if (GameData.mIns?.mIDUserSaveServer is { } save) save.isSysSuccess = false;
-            GameData.mLvRank = GameData.mPlayer()?.mLvExp ?? GameData.mLvRank;
             BackendChannel.LogFailure("Sys", response);
             BackendChannel.Call(error, "sync error");
         }

@@ -118,11 +118,7 @@ public class UIDailuReward : QuillDialog
         layout.ChildAlignment = TextAnchor.UpperCenter;
         for (var day = 1; day <= Days; day++) dialog.arrUIDailyRewardItem.Add(UIDailyRewardItem.Build(grid.Transform, day, RewardsOf(day)));
 
-        var buttons = UIObject.Create("Buttons", frame.Body);
-        buttons.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1000, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
-        var row = buttons.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = UiStyle.Gap * 3;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        var buttons = UiKit.ButtonRow(frame.Body, 1000);
         var claim = UiKit.PrimaryButton(buttons.Transform, "textClaim", name: "BtnClaim");
         claim.OnClick.SetListener(dialog.mmmClaim);
         dialog.mBtnClaim = claim.GameObject;

@@ -176,11 +176,7 @@ public class UiLevelUp : QuillDialog
         dialog.scrollView = well.GameObject;
         dialog.content = scroll.Content;
 
-        var buttons = UIObject.Create("Buttons", body);
-        buttons.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1000, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
-        var row = buttons.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = UiStyle.Gap * 3;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        var buttons = UiKit.ButtonRow(body, 1000);
         UiKit.PrimaryButton(buttons.Transform, "textTake", name: "BtnTake").OnClick.SetListener(dialog.Btn_Take_Click);
         var twice = UiKit.OfferButton(buttons.Transform, "textTakeX2", name: "BtnTakeX2");
         twice.OnClick.SetListener(dialog.Btn_TakeX2_Click);

@@ -31,6 +31,14 @@ public static class MainUiScene
     {
         var place = HubPlace.Build();
         var hub = GameUIManager.Build(place.GetComponent<Canvas>()!, place.mVisitorBar, place.PlaceHolders());
+        // The profile plate's avatar is the heads-up player icon: the hub redraws it when the profile changes.
+        if (place.mAvatar is { } avatar)
+        {
+            var icon = avatar.GameObject.AddComponent<UIPlayerIcon>();
+            icon.mIsPlayer = true;
+            icon.mIconAvatar = avatar;
+            hub.mUIPlayerIcon = icon;
+        }
         DialogLayer.Build();
         return hub;
     }

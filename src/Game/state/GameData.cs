@@ -168,8 +168,9 @@ public partial class GameData : Component
     public static void mmmViewHouse(string mIDView)
     {
         Links.VisitStarting();
+        // From a friend's farm the loaded record is the friend's: the own one kept at the first visit stays kept.
+        if (mIns != null && isPlayerShow) mIns.mPI_ = mIns.mPI;
         isPlayerShow = false;
-        if (mIns != null) mIns.mPI_ = mIns.mPI;
         USER_ID = mIDView;
         SceneManager.LoadScene("LoadPlayer");
     }

@@ -30,5 +30,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiUpgradeSiloStorage, UiUpgradeSiloStorage.Template);
         yield return new DialogDataPath(DialogType.UiCountDown, UiCountDown.Template);
         yield return new DialogDataPath(DialogType.UIExpand, UiExpand.Template);
+        yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
     }
 }

@@ -25,6 +25,9 @@ public partial class GameUIManager : Component
     public bool isSendRequest, isSendSys;
 
     public GameObject? notiDaily, notiBtnHome, notiSpin, notiFriend;
+
+    /// <summary>The player's icon on the heads-up display.</summary>
+    public UIPlayerIcon? mUIPlayerIcon;
     public GameObject? mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, mBtnSpin, mBtnHighscore, mBtnRanking, mBtnTest;
     public QuillItemManagerHeader? headerCoin;
     public QuillItemManagerHeader? headerGem;
@@ -190,9 +193,10 @@ public partial class GameUIManager : Component
         GameServices.Current.HubLinks.Finder(mNameFind);
     }
 
-    /// <summary>Redraws every heads-up counter.</summary>
+    /// <summary>Redraws the heads-up player icon and every heads-up counter.</summary>
     public void mmmUIReload()
     {
+        if (GameData.mPlayer() is { } player) mUIPlayerIcon?.mmmInit(player);
         QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
         mainScreen?.LoadUiLevel();
     }

@@ -124,11 +124,7 @@ public class UINotice : QuillDialog
         info.MaxFontSize = UiStyle.HeadingSize;
         notice.mTextInfo = info;
 
-        var row = UIObject.Create("Buttons", frame.Body);
-        row.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(800, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = UiStyle.Gap * 3;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var row = UiKit.ButtonRow(frame.Body);
 
         var no = UiKit.SecondaryButton(row.Transform, "textNo", name: "BtnNo");
         no.OnClick.SetListener(notice.mmmBtnNo);

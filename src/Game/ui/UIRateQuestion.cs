@@ -50,11 +50,7 @@ public class UIRateQuestion : QuillDialog
         var rate = UIObject.CreateStretched("Rate", frame.Body);
         var ask = UiKit.Translated(rate.Transform, "textRateAsk", UiStyle.HeadingSize, UiStyle.Ink, name: "Ask");
         ask.Rect().OffsetMin = new Vector2(20, UiStyle.ButtonSize.Y + UiStyle.Gap);
-        var row = UIObject.Create("Buttons", rate.Transform);
-        row.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(800, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = UiStyle.Gap * 3;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var row = UiKit.ButtonRow(rate.Transform);
         UiKit.SecondaryButton(row.Transform, "textRateNo", name: "BtnDislike").OnClick.SetListener(dialog.mmmDislike);
         UiKit.PrimaryButton(row.Transform, "textRateYes", name: "BtnLike").OnClick.SetListener(dialog.mmmLike);
         dialog.mPanelRate = rate;

@@ -115,11 +115,7 @@ public class UIReward : QuillDialog
         layout.Spacing = UiStyle.Gap * 2;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         dialog.mRT_ = UIObject.Rect(rows);
-        var buttons = UIObject.Create("Buttons", frame.Body);
-        buttons.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1000, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
-        var row = buttons.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = UiStyle.Gap * 3;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        var buttons = UiKit.ButtonRow(frame.Body, 1000);
         var claim = UiKit.PrimaryButton(buttons.Transform, "textClaim", name: "BtnClaim");
         claim.OnClick.SetListener(dialog.mmmBtnClaim);
         dialog.mGO_BtnClaim = claim.GameObject;

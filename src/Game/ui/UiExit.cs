@@ -47,11 +47,7 @@ public class UiExit : QuillDialog
     {
         var info = UiKit.Translated(frame.Body, QuillDialogManager.ExitText, UiStyle.HeadingSize, UiStyle.Ink, name: "Info");
         info.Rect().OffsetMin = new Vector2(20, UiStyle.ButtonSize.Y + UiStyle.Gap);
-        var row = UIObject.Create("Buttons", frame.Body);
-        row.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(800, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = UiStyle.Gap * 3;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var row = UiKit.ButtonRow(frame.Body);
         UiKit.SecondaryButton(row.Transform, "textNo", name: "BtnNo").OnClick.SetListener(dialog.Hide);
         UiKit.PrimaryButton(row.Transform, "textYes", name: "BtnYes").OnClick.SetListener(dialog.Btn_Yes_Click);
 

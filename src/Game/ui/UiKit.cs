@@ -152,6 +152,17 @@ public static class UiKit
     // ---- buttons ----
 
     /// <summary>The green button of the main action (claim, buy, yes).</summary>
+    /// <summary>A row along the bottom of <paramref name="parent"/> that lays its buttons out side by side, centred.</summary>
+    public static GameObject ButtonRow(Transform parent, float width = 800, string name = "Buttons")
+    {
+        var row = UIObject.Create(name, parent);
+        row.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(width, UiStyle.ButtonSize.Y), new Vector2(0.5f, 0));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = UiStyle.Gap * 3;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        return row;
+    }
+
     public static Button PrimaryButton(Transform parent, string textKey, Vector2? size = null, string name = "Primary") =>
         StyledButton(parent, textKey, UiStyle.Green, UiStyle.GreenDark, size ?? UiStyle.ButtonSize, name);
 

@@ -97,6 +97,9 @@ public class MapLockController : Component
         onDone?.Invoke();
     }
 
+    /// <summary>The achievement that counts opened areas, by its place in the achievement catalogue.</summary>
+    public const int ExplorerAchievement = 3;
+
     public void OnExpandMapHandle(object? message)
     {
         if (message is not int id || id != idMap) return;
@@ -111,6 +114,8 @@ public class MapLockController : Component
         Log.Info(" ------ OnExpandMapHandle idMap=" + idMap);
         if (building != null) GridBuildingSystem.instance?.DeleteArea(building.area);
         Init(idMap);
+        // The "Explorer" achievement counts the areas opened; nothing else raises its index.
+        QuillSystem.mmmEventCall((int)EventID.OnUpdateAchie, ExplorerAchievement);
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
 }

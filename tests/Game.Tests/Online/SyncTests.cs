@@ -177,7 +177,7 @@ public sealed class SyncTests : OnlineTest, IClassFixture<BackendFixture>
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_failed_sync_calls_the_error_callback_forgets_the_day_and_keeps_the_level_for_the_ranking(string failure)
+    public void A_failed_sync_calls_the_error_callback_forgets_the_day_and_leaves_the_ranked_level_unset(string failure)
     {
         StartOnFarm(level: 9);
         switch (failure)
@@ -196,7 +196,8 @@ public sealed class SyncTests : OnlineTest, IClassFixture<BackendFixture>
         Assert.Equal((0, 1), (successes, errors));
         Assert.Equal(-1, QuillSystem.mDayGet);
         Assert.False(GameData.mIns!.mIDUserSaveServer.isSysSuccess);
-        Assert.Equal(9, GameData.mLvRank);
+        // Only a sync that landed tells the ranking the level is known.
+        Assert.Equal(-1, GameData.mLvRank);
         Assert.False(HalvekServerBase.isSysRunning);
         Assert.DoesNotContain(Me.Id, Server.RankingIds(Me));
     }

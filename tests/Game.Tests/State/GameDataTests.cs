@@ -275,6 +275,21 @@ public sealed class GameDataTests : DataHostTest
     }
 
     [Fact]
+    public void A_second_visit_from_a_friends_farm_keeps_the_own_record()
+    {
+        var own = LoadPlayer();
+        GameData.mmmViewHouse("friend-1");
+        Host.Frame(0.01f);
+        GameData.mIns!.mmmPlayerInfoGet(AsStoredValue("{\"mName\":\"First Friend\",\"mDeviceID\":\"friend-1\"}"));
+
+        GameData.mmmViewHouse("friend-2");
+        Host.Frame(0.01f);
+
+        Assert.Same(own, GameData.mIns!.mPI_);
+        Assert.Equal("friend-2", GameData.USER_ID);
+    }
+
+    [Fact]
     public void A_focus_change_asks_the_backend_for_a_sync()
     {
         AddHub();

@@ -94,6 +94,18 @@ public sealed class MapAreaTests : FarmHostTest
     }
 
     [Fact]
+    public void Each_area_opened_counts_once_for_the_explorer_achievement()
+    {
+        StartFarm();
+        var raised = Listen(EventID.OnUpdateAchie);
+
+        QuillSystem.mmmEventCall((int)EventID.OnExpandMap, 2);
+        QuillSystem.mmmEventCall((int)EventID.OnExpandMap, 2);
+
+        Assert.Equal(new object?[] { MapLockController.ExplorerAchievement }, raised);
+    }
+
+    [Fact]
     public void Opening_an_area_that_is_open_already_only_logs()
     {
         var player = StartFarm();
