@@ -20,6 +20,7 @@ public static class DesktopScenes
         AdvertTestScenes.Playing, AdvertTestScenes.Closed,
         .. RewardTestScenes.Scenes.Keys,
         .. ShopTestScenes.Scenes.Keys,
+        .. StoreTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
@@ -35,6 +36,7 @@ public static class DesktopScenes
         AdvertTestScenes.Register(host);
         RewardTestScenes.Register(host);
         ShopTestScenes.Register(host);
+        StoreTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);

@@ -26,6 +26,10 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIVideoSpin, Spin.Template);
         yield return new DialogDataPath(DialogType.UISlots, UISlots.Template);
         yield return new DialogDataPath(DialogType.UICoinSlots, UICoinSlots.Template);
+        yield return new DialogDataPath(DialogType.UISiloStorage, UISiloStorage.Template);
+        yield return new DialogDataPath(DialogType.UiUpgradeSiloStorage, UiUpgradeSiloStorage.Template);
+        yield return new DialogDataPath(DialogType.UiCountDown, UiCountDown.Template);
+        yield return new DialogDataPath(DialogType.UIExpand, UiExpand.Template);
         yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
         yield return new DialogDataPath(DialogType.UISpecialPack, UISpecialPack.Template);
         yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);

@@ -83,20 +83,7 @@ public class MainProduct : Component
     }
 
     /// <summary>Finishes the product in production for time skips; too few open the time shop.</summary>
-    public void Btn_Diamond_Click()
-    {
-        var player = GameData.mPlayer();
-        if (player == null) return;
-        if (player.mmmItemGetAmount(GameItemType.TimeFast) < mItemAmountNeed)
-        {
-            QuillToast.mIns?.mmmToastShow("toastNei");
-            QuillDialogManager.mIns?.mmmShow(DialogType.UIShopTime, true);
-            return;
-        }
-        player.mmmItemAdd(GameItemType.TimeFast, -mItemAmountNeed);
-        QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
-        QuillSystem.mmmEventCall((int)EventID.OnSpeedUp, new MessagerCountDown { keyId = key });
-    }
+    public void Btn_Diamond_Click() => TimeSkipPayment.TryPay(mItemAmountNeed, key);
 
     /// <summary>Finishes the product in production for a video.</summary>
     public void Btn_SpeedUp_Click()
@@ -125,9 +112,8 @@ public class MainProduct : Component
     public void ShowVideoState()
     {
         if (mBtnAds == null) return;
-        var ready = QuillAdsManager.mIns?.isRewardReady() ?? -1;
-        mBtnAds.GameObject.SetActive(ready >= 0);
-        if (mBtnAds.TargetGraphic is Image image) image.Color = ready == 0 ? UiStyle.Blue : UiStyle.Blue * UiStyle.VideoWaitTint;
+        mBtnAds.GameObject.SetActive(VideoButton.Shown);
+        VideoButton.Tint(mBtnAds.TargetGraphic as Image, UiStyle.Blue);
     }
 
     public static MainProduct Build(Transform parent)

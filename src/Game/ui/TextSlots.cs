@@ -25,7 +25,7 @@ public static class TextSlots
     public static IReadOnlyList<TextSlot> All { get; } = new[]
     {
         new TextSlot("button", UiStyle.ButtonSize.X - 32, 20, true,
-            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2", "textTake", "textTakeX2", "textSpinOnce", "textSpinTen", "rateClose", "textSpinVideo", "textSlotsLuck" }),
+            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2", "textTake", "textTakeX2", "textSpinOnce", "textSpinTen", "rateClose", "textSpinVideo", "textSlotsLuck", "Upgrade", "textExpandButton" }),
         new TextSlot("small button", UiStyle.SmallButtonSize.X - 32, 20, true, new[] { "textBuy" }),
         new TextSlot("requirement's find button", 128 - 32, 20, true, new[] { "textFind" }),
         new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
@@ -38,7 +38,11 @@ public static class TextSlots
         new TextSlot("queue slot", SmallProduct.Size.X - 12, 12, true, new[] { "textEmpty" }),
         new TextSlot("queue video button", 130 - 32, 20, true, new[] { "textFree" }),
         new TextSlot("title ribbon", 560 - 48, 30, true,
-            new[] { "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle" }),
+            new[] { "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle", "titSilo", "titStorage", "textSpeedUp", "textExpand" }),
+        new TextSlot("store tab", UISiloStorage.TabSize.X - 24, 18, true,
+            new[] { "textTabCrops", "textTabFlowers", "textTabFruit", "textTabAnimalGoods", "textTabFood", "textTabGarments", "textPetFood", "Silo", "Storage" }),
+        new TextSlot("sale picker max button", 120 - 32, 20, true, new[] { "textMax" }),
+        new TextSlot("sale picker name", 420, 20, true, new[] { "textPickItem" }),
         new TextSlot("pet-food tag", 84, 12, true, new[] { "textPetFood" }),
         new TextSlot("guest button", 640 - 40, 42, true, new[] { "textPlayGuest" }),
         // The provider's round mark sits at the button's left end; the centred text keeps clear of it on both sides.

@@ -19,8 +19,6 @@ public class UiNotEnough : QuillDialog
     private Image? _adsPicture;
     private Farmstead.Engine.Drawing.Color _adsColor;
 
-    private static int RewardReadiness => QuillAdsManager.mIns?.isRewardReady() ?? -1;
-
     public static readonly Template Template = UiKit.DialogTemplate<UiNotEnough>(DialogType.UiNotEnough, "textNotEnough", new Vector2(1000, 480), Build);
 
     /// <summary>Opens without the busy window: the back key and the buttons answer at once.</summary>
@@ -47,7 +45,7 @@ public class UiNotEnough : QuillDialog
             itemExpand[0].GameObject.SetActive(true);
             itemExpand[0].FillData(product, mObj!.need);
         }
-        var ads = RewardReadiness >= 0;
+        var ads = VideoButton.Shown;
         mBtnAds?.SetActive(ads);
         mBtnClose?.SetActive(!ads);
     }
@@ -55,7 +53,7 @@ public class UiNotEnough : QuillDialog
     // The video button's picture in its own colour while a video is ready, greyed while one is cooling down or missing.
     protected override void Update()
     {
-        if (_adsPicture != null && _adsPicture.GameObject.ActiveInHierarchy) _adsPicture.Color = RewardReadiness == 0 ? _adsColor : _adsColor * UiStyle.VideoWaitTint;
+        VideoButton.Tint(_adsPicture, _adsColor);
     }
 
     /// <summary>The video's reward, granted as the video opens: exactly one unit of the missing product.</summary>

@@ -147,6 +147,34 @@ public sealed class CropRoadTests : GameFlowTest
     }
 
     [Fact]
+    public void A_growing_crop_is_hurried_from_its_countdown_with_time_skips()
+    {
+        NewGuestOnTheFarm();
+        var field = Field(0);
+        Play(1.1f);
+        TapField(field);
+        DragCardOnto(Assert.Single(ShownCards()), field);
+        var wheat = GameData.ProductAsset!.GetProductByName("Wheat")!;
+        TapField(field);
+        DragCardOnto(ShownCards().Single(c => c.data?.name == "Wheat"), field);
+        Assert.False(field.isHarvest);
+        Player.mmmItemSet(GameItemType.TimeFast, 5);
+
+        // A growing field opens its countdown; the time left is priced in time skips and paid from there.
+        TapField(field);
+        var countdown = Host.FindObjectsOfType<UiCountDown>().Single(d => d.IsActiveAndEnabled);
+        var price = UiCountDown.Price(countdown.mTimeCount);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), countdown.txtDiamond!.Text);
+        countdown.Btn_SpeedUp_Click();
+        Play(1.1f);
+
+        Assert.True(field.isHarvest);
+        Assert.Equal(5 - price, Player.mmmItemGetAmount(GameItemType.TimeFast));
+        Assert.False(countdown.GameObject.ActiveSelf);
+        Assert.True(wheat.mTimeProduct() > 0);
+    }
+
+    [Fact]
     public void A_full_silo_refuses_the_harvest_with_its_toast_and_the_crop_waits_in_the_field()
     {
         NewGuestOnTheFarm();
@@ -179,6 +207,9 @@ public sealed class CropRoadTests : GameFlowTest
 
         // Room made: the same crop comes in.
         Player.mmmItemSet(GameItemType.Corn, 0);
+        // The gate asked for the silo's upgrade; the camera settles back once it has gone.
+        Assert.Contains(DialogType.UiUpgradeSiloStorage, QuillDialogManager.mIns!.arrDialog.Select(d => d.mType));
+        SettleCamera();
         TapField(field);
         DragCardOnto(Assert.Single(ShownCards()), field);
         Assert.Equal(GameData.ProductAsset!.GetProductByName("Wheat")!.cropYields, Player.mmmItemGetAmount(GameItemType.Wheat));

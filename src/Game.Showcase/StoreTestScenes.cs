@@ -1,0 +1,37 @@
+namespace Farmstead.Game.Showcase;
+
+/// <summary>
+/// The farm screen with a store dialog open, for looking at them: "FarmTestSilo" (the silo with some crops),
+/// "FarmTestSalePicker" (the silo as the market's sale picker, a product picked) and "FarmTestSiloUpgrade" (the
+/// silo's upgrade, one material short), "FarmTestCountDown" (a crop's speed-up countdown) and "FarmTestExpand"
+/// (the expansion dialog of a locked area).
+/// </summary>
+public static class StoreTestScenes
+{
+    public static readonly IReadOnlyDictionary<string, StoreTestDirector.Show> Scenes = new Dictionary<string, StoreTestDirector.Show>
+    {
+        ["FarmTestSilo"] = StoreTestDirector.Show.Silo,
+        ["FarmTestSalePicker"] = StoreTestDirector.Show.SalePicker,
+        ["FarmTestSiloUpgrade"] = StoreTestDirector.Show.Upgrade,
+        ["FarmTestCountDown"] = StoreTestDirector.Show.CountDown,
+        ["FarmTestExpand"] = StoreTestDirector.Show.Expand,
+    };
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        foreach (var (name, show) in Scenes) host.Scenes.Register(name, scene => Build(scene, show));
+    }
+
+    private static void Build(Scene scene, StoreTestDirector.Show show)
+    {
+        FarmTestScenes.PrepareServices();
+        if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
+        if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
+        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
+        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
+        FarmSceneBuilder.Build(scene);
+        MainUiScene.BuildScreen();
+        new GameObject("StoreTestDirector").AddComponent<StoreTestDirector>().show = show;
+    }
+}
