@@ -27,15 +27,7 @@ public static class HubScreenBuilder
         bar.CornerRadius = UiStyle.PillRadius;
         bar.RaycastTarget = false;
         bar.GameObject.Place(new Vector2(0, 1), new Vector2(190, -175), new Vector2(340, 52), new Vector2(0, 0.5f));
-        var fill = UIObject.Create("Fill", bar.Transform).AddComponent<Image>();
-        fill.Rect().Stretch();
-        fill.Rect().OffsetMin = new Vector2(6, 6);
-        fill.Rect().OffsetMax = new Vector2(-6, -6);
-        fill.Color = UiStyle.Green;
-        fill.CornerRadius = 20;
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0;
-        fill.RaycastTarget = false;
+        var fill = UiKit.BarFill(bar.Transform);
         main.fillExp = fill;
         var level = UiKit.Text(bar.Transform, "Lv: 1", UiStyle.CounterSize, UiStyle.White, bold: true, name: "Level");
         level.ShadowOffset = new Vector2(0, -3);

@@ -179,15 +179,7 @@ public class UISiloStorage : QuillDialog
         back.CornerRadius = 26;
         back.RaycastTarget = false;
         var progress = bar.AddComponent<FillProgressBar>();
-        var fill = UIObject.Create("Fill", bar.Transform).AddComponent<Image>();
-        fill.Rect().Stretch();
-        fill.Rect().OffsetMin = new Vector2(6, 6);
-        fill.Rect().OffsetMax = new Vector2(-6, -6);
-        fill.Color = UiStyle.Green;
-        fill.CornerRadius = 20;
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0;
-        fill.RaycastTarget = false;
+        var fill = UiKit.BarFill(bar.Transform);
         progress.imgFill = fill;
         progress.txtCount = UiKit.Text(bar.Transform, "0/0", UiStyle.CaptionSize, UiStyle.White, bold: true, name: "Count");
         progress.txtCount.ShadowOffset = new Vector2(0, -2);

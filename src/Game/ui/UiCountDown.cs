@@ -237,15 +237,7 @@ public class UiCountDown : QuillDialog
         back.Color = UiStyle.Pill;
         back.CornerRadius = 26;
         back.RaycastTarget = false;
-        var fill = UIObject.Create("Fill", bar.Transform).AddComponent<Image>();
-        fill.Rect().Stretch();
-        fill.Rect().OffsetMin = new Vector2(6, 6);
-        fill.Rect().OffsetMax = new Vector2(-6, -6);
-        fill.Color = UiStyle.Green;
-        fill.CornerRadius = 20;
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0;
-        fill.RaycastTarget = false;
+        var fill = UiKit.BarFill(bar.Transform);
         dialog.fill = fill;
         dialog.txtTime = UiKit.Text(bar.Transform, "", UiStyle.CaptionSize, UiStyle.White, bold: true, name: "Time");
         dialog.txtTime.ShadowOffset = new Vector2(0, -2);

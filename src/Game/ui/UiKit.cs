@@ -163,6 +163,21 @@ public static class UiKit
         return row;
     }
 
+    /// <summary>A bar's green fill, inset in it and filled by amount (starting empty); it takes no taps.</summary>
+    public static Image BarFill(Transform bar, float cornerRadius = 20)
+    {
+        var fill = UIObject.Create("Fill", bar).AddComponent<Image>();
+        fill.Rect().Stretch();
+        fill.Rect().OffsetMin = new Vector2(6, 6);
+        fill.Rect().OffsetMax = new Vector2(-6, -6);
+        fill.Color = UiStyle.Green;
+        fill.CornerRadius = cornerRadius;
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
     public static Button PrimaryButton(Transform parent, string textKey, Vector2? size = null, string name = "Primary") =>
         StyledButton(parent, textKey, UiStyle.Green, UiStyle.GreenDark, size ?? UiStyle.ButtonSize, name);
 

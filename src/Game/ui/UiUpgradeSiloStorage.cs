@@ -143,14 +143,7 @@ public class UiUpgradeSiloStorage : QuillDialog
         back.Color = UiStyle.Pill;
         back.CornerRadius = 28;
         back.RaycastTarget = false;
-        var fill = UIObject.Create("Fill", bar.Transform).AddComponent<Image>();
-        fill.Rect().Stretch();
-        fill.Rect().OffsetMin = new Vector2(6, 6);
-        fill.Rect().OffsetMax = new Vector2(-6, -6);
-        fill.Color = UiStyle.Green;
-        fill.CornerRadius = 22;
-        fill.Type = ImageType.Filled;
-        fill.RaycastTarget = false;
+        var fill = UiKit.BarFill(bar.Transform, 22);
         dialog.fillProgress = fill;
         dialog.txtCountUpgrade = UiKit.Text(bar.Transform, "0  +0", UiStyle.BodySize, UiStyle.White, bold: true, name: "Count");
         dialog.txtCountUpgrade.ShadowOffset = new Vector2(0, -2);
