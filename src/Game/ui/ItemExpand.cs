@@ -2,6 +2,7 @@ using System.Globalization;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
+using Farmstead.Game.World.Art;
 
 namespace Farmstead.Game.UI;
 
@@ -122,6 +123,15 @@ public class ItemExpand : Component
 
     public static readonly Vector2 RowSize = new(860, 124);
 
+    /// <summary>A green disc with a white check mark.</summary>
+    private static Sprite TickPicture() => FarmArt.Picture("ui_tick", new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f), p =>
+    {
+        p.Circle(Vector2.Zero, 0.3f, FarmArt.Rgb(46, 125, 50));
+        p.Circle(Vector2.Zero, 0.26f, FarmArt.Rgb(76, 175, 80));
+        p.Line(new Vector2(-0.14f, 0.0f), new Vector2(-0.04f, -0.11f), 0.07f, FarmArt.Rgb(255, 255, 255));
+        p.Line(new Vector2(-0.04f, -0.11f), new Vector2(0.15f, 0.12f), 0.07f, FarmArt.Rgb(255, 255, 255));
+    });
+
     /// <summary>A row in the game's card style: icon, stock/need, tick, and the gem buy and find buttons.</summary>
     public static ItemExpand Build(Transform parent, string name = "ItemExpand")
     {
@@ -136,8 +146,9 @@ public class ItemExpand : Component
         row.txtCount.Alignment = TextAnchor.MiddleLeft;
         row.txtCount.GameObject.Place(new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(240, 80), new Vector2(0, 0.5f));
 
-        var tick = UiKit.Text(card.Transform, "\u2714", 64, UiStyle.Green, bold: true, name: "Tick");
-        tick.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(90, 90), new Vector2(1, 0.5f));
+        // Painted rather than a glyph: the game's fonts have no check mark.
+        var tick = UiKit.Icon(card.Transform, TickPicture(), new Vector2(72, 72), "Tick");
+        tick.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(72, 72), new Vector2(1, 0.5f));
         row.tick = tick.GameObject;
 
         var buy = UiKit.StyledButton(card.Transform, "", UiStyle.Green, UiStyle.GreenDark, new Vector2(230, 92), "BtnDiamond");
