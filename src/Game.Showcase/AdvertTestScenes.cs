@@ -19,15 +19,8 @@ public static class AdvertTestScenes
 
     private static void Build(Scene scene, bool close)
     {
-        var player = FarmTestScenes.PrepareServices();
         // Past level 3, so the free-gem button shows beside the demo.
-        player.mLvExp = Math.Max(player.mLvExp, 5);
-        if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
-        if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
-        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        FarmSceneBuilder.Build(scene);
-        MainUiScene.BuildScreen();
+        FarmTestScenes.BuildWithScreen(scene, p => p.mLvExp = Math.Max(p.mLvExp, 5), adverts: true);
         var demo = AdvertDemo.Build();
         var director = new GameObject("AdvertTestDirector").AddComponent<AdvertTestDirector>();
         director.demo = demo;

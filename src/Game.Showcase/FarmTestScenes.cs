@@ -56,6 +56,27 @@ public static class FarmTestScenes
         director.show = show;
     }
 
+    /// <summary>
+    /// The farm with its screen over it, as the game shows it: the services the screen and its dialogs need (the
+    /// advert service when asked, then <paramref name="moreServices"/>), and the player as <paramref name="player"/>
+    /// leaves it before the farm is built.
+    /// </summary>
+    public static void BuildWithScreen(Scene scene, Action<PlayerInfo>? player = null, bool adverts = false, Action? moreServices = null)
+    {
+        var record = PrepareServices();
+        player?.Invoke(record);
+        if (adverts)
+        {
+            if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
+            if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
+        }
+        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
+        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
+        moreServices?.Invoke();
+        FarmSceneBuilder.Build(scene);
+        MainUiScene.BuildScreen();
+    }
+
     /// <summary>The framework core, the data hub with a new player (the tutorial set aside) and a toast, as the loading scene leaves them.</summary>
     public static PlayerInfo PrepareServices()
     {

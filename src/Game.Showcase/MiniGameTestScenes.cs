@@ -21,12 +21,7 @@ public static class MiniGameTestScenes
 
     private static void Build(Scene scene, MiniGameTestDirector.Game game)
     {
-        var player = FarmTestScenes.PrepareServices();
-        player.mLvExp = Math.Max(player.mLvExp, 20);
-        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        FarmSceneBuilder.Build(scene);
-        MainUiScene.BuildScreen();
+        FarmTestScenes.BuildWithScreen(scene, p => p.mLvExp = Math.Max(p.mLvExp, 20));
         var director = new GameObject("MiniGameTestDirector").AddComponent<MiniGameTestDirector>();
         director.game = game;
     }

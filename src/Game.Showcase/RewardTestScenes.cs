@@ -29,14 +29,7 @@ public static class RewardTestScenes
 
     private static void Build(Scene scene, RewardTestDirector.Show show)
     {
-        var player = FarmTestScenes.PrepareServices();
-        player.mLvExp = Math.Max(player.mLvExp, 4);
-        if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
-        if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
-        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        FarmSceneBuilder.Build(scene);
-        MainUiScene.BuildScreen();
+        FarmTestScenes.BuildWithScreen(scene, p => p.mLvExp = Math.Max(p.mLvExp, 4), adverts: true);
         new GameObject("RewardTestDirector").AddComponent<RewardTestDirector>().show = show;
     }
 }

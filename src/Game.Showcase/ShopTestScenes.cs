@@ -24,15 +24,10 @@ public static class ShopTestScenes
 
     private static void Build(Scene scene, ShopTestDirector.Show show)
     {
-        var player = FarmTestScenes.PrepareServices();
-        player.mLvExp = Math.Max(player.mLvExp, 4);
-        if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
-        if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
-        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-        if (QuillPackageInfo.mIns == null) new GameObject("QuillPackageInfo").AddComponent<QuillPackageInfo>();
-        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        FarmSceneBuilder.Build(scene);
-        MainUiScene.BuildScreen();
+        FarmTestScenes.BuildWithScreen(scene, p => p.mLvExp = Math.Max(p.mLvExp, 4), adverts: true, moreServices: () =>
+        {
+            if (QuillPackageInfo.mIns == null) new GameObject("QuillPackageInfo").AddComponent<QuillPackageInfo>();
+        });
         new GameObject("ShopTestDirector").AddComponent<ShopTestDirector>().show = show;
     }
 }

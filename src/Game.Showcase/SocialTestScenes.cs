@@ -15,15 +15,15 @@ public static class SocialTestScenes
 
     private static void Build(Scene scene)
     {
-        var player = FarmTestScenes.PrepareServices();
-        player.mLvExp = Math.Max(player.mLvExp, 14);
-        player.mName = "Sunflowerfield";
-        player.mDataTutorials.IsTutorial = false;
-        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        if (HalvekServerBase.mIns == null) new GameObject("HalvekServerBase").AddComponent<HalvekServerBase>();
-        FarmSceneBuilder.Build(scene);
-        MainUiScene.BuildScreen();
+        FarmTestScenes.BuildWithScreen(scene, p =>
+        {
+            p.mLvExp = Math.Max(p.mLvExp, 14);
+            p.mName = "Sunflowerfield";
+            p.mDataTutorials.IsTutorial = false;
+        }, moreServices: () =>
+        {
+            if (HalvekServerBase.mIns == null) new GameObject("HalvekServerBase").AddComponent<HalvekServerBase>();
+        });
         new GameObject("SocialTestDirector").AddComponent<SocialTestDirector>();
     }
 }

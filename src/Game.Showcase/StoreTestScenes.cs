@@ -25,13 +25,7 @@ public static class StoreTestScenes
 
     private static void Build(Scene scene, StoreTestDirector.Show show)
     {
-        FarmTestScenes.PrepareServices();
-        if (QuillAdsManager.mIns == null) new GameObject("QuillAdsManager").AddComponent<QuillAdsManager>();
-        if (QuillAdmob.instance == null) new GameObject("QuillAdmob").AddComponent<QuillAdmob>();
-        if (QuillLanguage.mIns == null) new GameObject("QuillLanguage").AddComponent<QuillLanguage>();
-        if (QuillDialogManager.mIns == null) QuillDialogManager.Create();
-        FarmSceneBuilder.Build(scene);
-        MainUiScene.BuildScreen();
+        FarmTestScenes.BuildWithScreen(scene, adverts: true);
         new GameObject("StoreTestDirector").AddComponent<StoreTestDirector>().show = show;
     }
 }
