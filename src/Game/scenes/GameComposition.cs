@@ -44,6 +44,7 @@ public static class GameComposition
         world.CoinChanger = amount => CoinManager.AddCoin(amount);
         world.ExpGranter = (amount, from) => CoinManager.AddExp(amount, from);
         world.TileSource = GroundArt.GridTile;
+        world.MarketChanged = () => UiMarket.instance?.OnMarketSpedUp();
 
         var dialogs = s.DialogLinks;
         dialogs.StopCamera = () => CameraManager.mIns?.mmmCameraMoveStop();
