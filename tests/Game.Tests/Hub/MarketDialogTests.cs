@@ -313,6 +313,31 @@ public sealed class MarketDialogTests : HubHostTest
     }
 
     [Fact]
+    public void The_stall_shows_it_is_open_from_the_market_level_and_calls_the_camera_when_a_level_up_closes()
+    {
+        Player.mLvExp = 2;
+        var go = new GameObject("Stall");
+        go.Transform.Position = new System.Numerics.Vector3(4, -2, 0);
+        var sign = new GameObject("Sign");
+        sign.Transform.SetParent(go.Transform, false);
+        var stall = go.AddComponent<MarketManager>();
+        stall.objUnlock = sign;
+        Wait(0.1f);
+        Assert.False(sign.ActiveSelf);
+
+        Player.mLvExp = 3;
+        QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
+        Assert.True(sign.ActiveSelf);
+
+        var asked = new List<MessageObject>();
+        Action<object?> listener = m => { if (m is MessageObject o) asked.Add(o); };
+        QuillSystem.mmmEventEnable((int)EventID.OnClickObject, listener);
+        QuillSystem.mmmEventCall((int)EventID.OnHidePopupLevelUp, null);
+        QuillSystem.mmmEventDisable((int)EventID.OnClickObject, listener);
+        Assert.Contains(asked, o => o.pos == go.Transform.Position && o.type == default);
+    }
+
+    [Fact]
     public void The_market_opens_only_from_its_level()
     {
         Player.mLvExp = 2;
