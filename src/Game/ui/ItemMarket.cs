@@ -250,17 +250,18 @@ public class ItemMarket : Component
         var small = UiKit.Icon(unlock.Transform, ItemIcons.Get(GameItemType.Gem), new Vector2(46, 46), "PriceGem");
         small.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(46, 46), new Vector2(1, 0.5f));
 
+        // An open slot is one button: it buys, collects or says why not (an empty sell slot has its own, in front).
         var active = UIObject.CreateStretched("Active", card.Transform);
         item.objActive = active;
-
-        // Goods: the picture, the quantity in its pill and the coin value; the whole area is the button.
-        var goods = UIObject.CreateStretched("Goods", active.Transform);
-        item.objBuy = goods;
-        var hit = goods.AddComponent<Image>();
+        var hit = active.AddComponent<Image>();
         hit.Color = Farmstead.Engine.Drawing.Color.Clear;
-        var goodsButton = goods.AddComponent<Button>();
+        var goodsButton = active.AddComponent<Button>();
         goodsButton.TargetGraphic = hit;
         goodsButton.OnClick.SetListener(item.OnItem_Click);
+
+        // Goods: the picture, the quantity in its pill and the coin value.
+        var goods = UIObject.CreateStretched("Goods", active.Transform);
+        item.objBuy = goods;
         item.iconProduct = UiKit.Icon(goods.Transform, null, new Vector2(118, 118), "Product");
         item.iconProduct.GameObject.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(118, 118), new Vector2(0.5f, 1));
         var pill = UIObject.Create("Quantity", goods.Transform);

@@ -40,7 +40,7 @@ public sealed class MarketDialogTests : HubHostTest
 
     private static IEnumerable<ItemMarket> Shown(UiMarket dialog) => dialog.itemMarket.Where(c => c.GameObject.ActiveSelf);
 
-    private void TapGoods(ItemMarket card) => Click(CentreOf(card.objBuy!.GetComponent<Button>()!));
+    private void TapGoods(ItemMarket card) => Click(CentreOf(card.objActive!.GetComponent<Button>()!));
 
     private void TapEmpty(ItemMarket card) => Click(CentreOf(card.objEmpty!.GetComponent<Button>()!));
 
@@ -117,9 +117,9 @@ public sealed class MarketDialogTests : HubHostTest
         Assert.True(card.objSold!.ActiveSelf);
         Assert.False(card.objBuy!.ActiveSelf);
 
-        // The sold card cannot be bought again, whatever is tapped.
+        // The sold card cannot be bought again.
         Player.mmmItemSet(GameItemType.Gold, 10_000);
-        card.OnItem_Click();
+        TapGoods(card);
         Assert.Equal("Already bought. Wait for the next restock.", Toast);
         Assert.Equal(10_000, Amount(GameItemType.Gold));
         Assert.Equal(slot.countProduct, product.totalGet());

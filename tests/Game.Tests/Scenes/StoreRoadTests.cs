@@ -140,7 +140,7 @@ public sealed class StoreRoadTests : GameFlowTest
         var product = GameData.ProductAsset!.GetProductByName(offer.nameProduct)!;
         var held = product.totalGet();
         var price = offer.countProduct * product.cell;
-        Click(dialog.itemMarket[0].objBuy!.GetComponent<Button>()!);
+        Click(dialog.itemMarket[0].objActive!.GetComponent<Button>()!);
         Assert.True(offer.isSold);
         Assert.Equal(2000 - price, Player.mmmItemGetAmount(GameItemType.Gold));
         Assert.Equal(held + offer.countProduct, product.totalGet());
@@ -166,14 +166,14 @@ public sealed class StoreRoadTests : GameFlowTest
         Assert.True(dialog.objTime!.ActiveSelf);
 
         // Still on sale: nothing to collect. Once the timer has run, the coins come through the earn multiplier.
-        Click(dialog.itemMarket[0].objBuy!.GetComponent<Button>()!);
+        Click(dialog.itemMarket[0].objActive!.GetComponent<Button>()!);
         Assert.Equal(QuillLanguage.mIns!.GetTranslation("toastPaos"), QuillToast.mIns!.mText);
         PassSeconds(VexaGameConfig.Defaults.timeSaleMarket + 2);
         Assert.True(dialog.objEmpty!.ActiveSelf);
         GameData.GameConfig!.mMultiGold = 1.5f;
         var coins = Player.mmmItemGetAmount(GameItemType.Gold);
         var wheat = GameData.ProductAsset.GetProductByName("Wheat")!;
-        Click(dialog.itemMarket[0].objBuy!.GetComponent<Button>()!);
+        Click(dialog.itemMarket[0].objActive!.GetComponent<Button>()!);
         Assert.Equal(coins + VexaGameConfig.Trunc(lot * wheat.cell * 1.5f), Player.mmmItemGetAmount(GameItemType.Gold));
         Assert.Equal(0, market.mTimeSell);
         Assert.True(dialog.itemMarket[0].objEmpty!.ActiveSelf);
@@ -193,7 +193,7 @@ public sealed class StoreRoadTests : GameFlowTest
         dialog = OpenMarket();
         Assert.True(dialog.itemMarket[0].objSold!.ActiveSelf);
         Assert.Equal(bought, GameData.MarketAsset!.listBuy[0].nameProduct);
-        dialog.itemMarket[0].OnItem_Click();
+        Click(dialog.itemMarket[0].objActive!.GetComponent<Button>()!);
         Assert.Equal(QuillLanguage.mIns!.GetTranslation("toastPwftns"), QuillToast.mIns!.mText);
         Assert.Equal(coins, Player.mmmItemGetAmount(GameItemType.Gold));
 
