@@ -40,7 +40,6 @@ public class MarketManager : Component
     {
         var player = GameData.mPlayer();
         if (player is { IsFirtOpen: true } && GameData.MarketAsset == null) GameData.MarketAsset = new QuillDataMarket();
-        GameData.MarketAsset?.LoadNewProductBuy();
         foreach (var fx in particleUnlock) fx.SetActive(false);
         ShowUnlocked();
     }
@@ -70,11 +69,16 @@ public class MarketManager : Component
     private static int Level => GameData.mPlayer()?.mLvExp ?? 1;
     private static int UnlockLevel => (GameData.GameConfig ?? VexaGameConfig.Defaults).LevelUnlockMarket;
 
+    /// <summary>
+    /// From the market's level on: the decorations show and the buy offers are stocked when due. Before it nothing
+    /// is stocked, so the heads-up buy button (shown once offers exist) does not open the market early.
+    /// </summary>
     private void ShowUnlocked()
     {
         var open = Level >= UnlockLevel;
         objUnlock?.SetActive(open);
         objGranma?.SetActive(open);
+        if (open) GameData.MarketAsset?.LoadNewProductBuy();
     }
 
     private void LookHere() =>

@@ -15,16 +15,17 @@ namespace Farmstead.Game.Tests.Hub;
 public sealed class MarketDialogTests : HubHostTest
 {
     private const double Start = 100_000;
+    private readonly MarketManager _stall;
 
     public MarketDialogTests()
     {
-        new GameObject("Market").AddComponent<MarketManager>();
-        new GameObject("StoreGate").AddComponent<StoreManager>();
         foreach (var p in GameData.ProductAsset!.arrProductDataAssetItem) p.totalSet(0);
         QuillSystem.isTimeReady = true;
         QuillSystem.mTimeSystem = Start;
-        Player.mLvExp = 3;
+        new GameObject("StoreGate").AddComponent<StoreManager>();
+        _stall = new GameObject("Market").AddComponent<MarketManager>();
         Wait(0.2f);
+        Player.mLvExp = 3;
     }
 
     private static QuillDataMarket Market => GameData.MarketAsset!;
@@ -316,6 +317,7 @@ public sealed class MarketDialogTests : HubHostTest
     public void The_stall_shows_it_is_open_from_the_market_level_and_calls_the_camera_when_a_level_up_closes()
     {
         Player.mLvExp = 2;
+        Component.Destroy(_stall.GameObject);
         var go = new GameObject("Stall");
         go.Transform.Position = new System.Numerics.Vector3(4, -2, 0);
         var sign = new GameObject("Sign");
@@ -324,10 +326,18 @@ public sealed class MarketDialogTests : HubHostTest
         stall.objUnlock = sign;
         Wait(0.1f);
         Assert.False(sign.ActiveSelf);
+        // Nothing is stocked before the market's level, so the heads-up buy button stays away.
+        Assert.False(Market.isMarketBuy);
+        Wait(1.1f);
+        Assert.False(Hub.mBtnBuy!.ActiveSelf);
 
         Player.mLvExp = 3;
         QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
         Assert.True(sign.ActiveSelf);
+        Assert.True(Market.isMarketBuy);
+        Assert.All(Market.listBuy, s => Assert.NotEqual("", s.nameProduct));
+        Wait(1.1f);
+        Assert.True(Hub.mBtnBuy.ActiveSelf);
 
         var asked = new List<MessageObject>();
         Action<object?> listener = m => { if (m is MessageObject o) asked.Add(o); };
