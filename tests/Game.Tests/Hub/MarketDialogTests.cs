@@ -130,7 +130,7 @@ public sealed class MarketDialogTests : HubHostTest
     {
         // why, coins over the price (negative: short), room left in the store, toast
         { "too few coins", -1, 100, "Not enough coins." },
-        { "store too full", 0, 0, "Your storage is full. Upgrade it for more room." },
+        { "room for 3 of the 5", 0, 3, "Your storage is full. Upgrade it for more room." },
     };
 
     [Theory]
