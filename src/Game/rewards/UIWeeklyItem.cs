@@ -82,6 +82,10 @@ public class UIWeeklyItem : Component
         QuillDialogManager.mIns?.mmmmAllDialogHiddenNow();
         if (isVip && !(GameData.mPlayer()?.isVip ?? false))
         {
+            // The weekly dialog would end its closing pop after the offer opened and take the offer down with it:
+            // it goes at once here, so the offer is the only dialog left.
+            var weekly = GetComponentInParent<UIWeekly>();
+            if (weekly != null && weekly.GameObject.ActiveSelf) weekly.mmmDialogHiddenNow();
             UISpecialPack.mmmShow(UIWeekly.VipPackId);
             return;
         }
