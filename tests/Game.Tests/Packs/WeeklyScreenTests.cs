@@ -57,9 +57,12 @@ public sealed class WeeklyScreenTests : RewardsHostTest
     [Fact]
     public void Tokens_reach_the_week_at_once_and_fill_milestones_only_when_the_dialog_loads()
     {
+        var system = QuillSystem.mIns!;
+        system.isSendDataServer = false;
         Button.mmmEffectWeekly(12, Truck());
 
         Assert.Equal(12, Weekly.mAmount);
+        Assert.True(system.isSendDataServer);
         Assert.All(Weekly.arrListBase, m => Assert.Equal(0, m.inActive));
         var stream = CoinManager.instance!.lastStream!;
         Assert.Equal(10, stream.Count);
