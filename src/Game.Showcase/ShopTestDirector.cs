@@ -55,10 +55,8 @@ public class ShopTestDirector : Component
                 GameUIManager.Instance?.mmmUIWeeklyShow();
                 break;
             case Show.WeeklyTokens:
-                // Tokens from the truck's place on the road, as a delivery paid.
-                var from = new GameObject("TokenSource").Transform;
-                from.Position = new Vector3(0, -3, 0);
-                UIWeeklyBtn.mIns?.mmmEffectWeekly(9, from);
+                // Tokens from the farm's truck, as a delivery paid.
+                UIWeeklyBtn.mIns?.mmmEffectWeekly(9, GameObject.Find("Truck")?.Transform);
                 break;
         }
     }
