@@ -53,6 +53,8 @@ public class UIWeekly : QuillDialog
     {
         QuillEventManager.mmmUpdate1SAddListener(_update1S);
         mmmLoads();
+        // The countdown shows from the first frame, not from the first tick.
+        Update1S();
     }
 
     protected override void OnDisable()

@@ -48,6 +48,7 @@ public class UIWeeklyBtn : Component
         }
         QuillEventManager.mmmUpdate1SAddListener(_update1S);
         ShowToken();
+        Update1S();
     }
 
     protected override void OnDisable() => QuillEventManager.mmmUpdate1SRemoveListenner(_update1S);
