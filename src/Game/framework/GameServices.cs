@@ -96,6 +96,9 @@ public sealed class GameServices
     public UiState Ui { get; } = new();
     public OnlineState Online { get; } = new();
 
+    /// <summary>The graphics quality, the remembering widgets' keys and the round statistics.</summary>
+    public SettingsState Settings { get; } = new();
+
     // ---- links ----
 
     /// <summary>What the farm world asks of the interface and the currency service around it.</summary>
