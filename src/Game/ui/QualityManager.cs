@@ -74,10 +74,8 @@ public class QualityManager : Component
         return Quality.High;
     }
 
-    protected override void Awake()
-    {
-        if (instance == null) GameServices.Current.Register(this);
-    }
+    // One per scene: the farm scene's new one takes over from the last scene's, which goes at the end of the frame.
+    protected override void Awake() => GameServices.Current.Register(this);
 
     protected override void OnDestroy()
     {

@@ -26,20 +26,23 @@ public class UISlider : Component
 
     private string Key => GameObject.Name;
 
+    // Asked for before this component wakes (a dialog fills its children as it opens, before they wake).
+    private Slider? Widget => slider ??= GetComponent<Slider>();
+
     protected override void Awake()
     {
-        slider ??= GetComponent<Slider>();
+        _ = Widget;
         if (autoSaveLoad)
         {
             PreferenceWidgets.Claim(this, Key);
-            if (slider != null) slider.SetValueWithoutNotify(GameObject.Host.Prefs.GetFloat(Key, slider.Value));
+            if (Widget is { } own) own.SetValueWithoutNotify(GameObject.Host.Prefs.GetFloat(Key, own.Value));
         }
         valueFormat ??= "";
     }
 
     protected override void Start()
     {
-        slider?.OnValueChanged.AddListener(OnValueChanged);
+        Widget?.OnValueChanged.AddListener(OnValueChanged);
         if (autoUpdateStatus) UpdateStatus();
     }
 
@@ -54,7 +57,7 @@ public class UISlider : Component
     {
         ArgumentNullException.ThrowIfNull(callback);
         _listeners.Add(callback);
-        slider?.OnValueChanged.AddListener(callback);
+        Widget?.OnValueChanged.AddListener(callback);
     }
 
     internal bool HasListener(Action<float> callback) => _listeners.Contains(callback);
@@ -71,11 +74,11 @@ public class UISlider : Component
     /// <summary>The value; setting it moves the knob and redraws the text without telling anyone.</summary>
     public float Value
     {
-        get => slider?.Value ?? 0;
+        get => Widget?.Value ?? 0;
         set
         {
-            if (slider == null) return;
-            slider.SetValueWithoutNotify(value);
+            if (Widget == null) return;
+            Widget.SetValueWithoutNotify(value);
             UpdateStatus();
         }
     }
@@ -89,28 +92,28 @@ public class UISlider : Component
 
     public float MaxValue
     {
-        get => slider?.MaxValue ?? 0;
+        get => Widget?.MaxValue ?? 0;
         set
         {
-            if (slider != null) slider.MaxValue = value;
+            if (Widget != null) Widget.MaxValue = value;
         }
     }
 
     public float MinValue
     {
-        get => slider?.MinValue ?? 0;
+        get => Widget?.MinValue ?? 0;
         set
         {
-            if (slider != null) slider.MinValue = value;
+            if (Widget != null) Widget.MinValue = value;
         }
     }
 
     public bool WholeNumbers
     {
-        get => slider?.WholeNumbers ?? false;
+        get => Widget?.WholeNumbers ?? false;
         set
         {
-            if (slider != null) slider.WholeNumbers = value;
+            if (Widget != null) Widget.WholeNumbers = value;
         }
     }
 
@@ -133,7 +136,7 @@ public class UISlider : Component
         _animation?.Kill();
         _animation = null;
         var steps = QualityManager.QualityInt;
-        if (steps <= 0 || slider == null)
+        if (steps <= 0 || Widget == null)
         {
             Value = nextValue;
             return;

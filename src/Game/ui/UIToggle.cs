@@ -23,19 +23,21 @@ public class UIToggle : Component
 
     protected string Key => GameObject.Name;
 
+    // Asked for before this component wakes (a dialog fills its children as it opens, before they wake).
+    private Toggle? Widget => toggle ??= GetComponent<Toggle>();
+
     public bool isOn
     {
-        get => toggle?.IsOn ?? false;
+        get => Widget?.IsOn ?? false;
         set
         {
-            if (toggle != null) toggle.IsOn = value;
+            if (Widget != null) Widget.IsOn = value;
         }
     }
 
     protected override void Awake()
     {
         GameServices.Current.Settings.lastToggle = this;
-        toggle ??= GetComponent<Toggle>();
         if (autoSaveLoad)
         {
             PreferenceWidgets.Claim(this, Key);
@@ -51,7 +53,7 @@ public class UIToggle : Component
 
     protected override void Start()
     {
-        toggle?.OnValueChanged.AddListener(OnValueChanged);
+        Widget?.OnValueChanged.AddListener(OnValueChanged);
         UpdateStatus();
     }
 
@@ -72,7 +74,7 @@ public class UIToggle : Component
     public void OnChangedAction(Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        toggle?.OnValueChanged.AddListener(callback);
+        Widget?.OnValueChanged.AddListener(callback);
     }
 
     public virtual void OnValueChanged(bool value)
@@ -89,7 +91,7 @@ public class UIToggle : Component
     }
 
     // The stored state is put in silently: reading it back is not a change.
-    private void LoadState() => toggle?.SetIsOnWithoutNotify(GameObject.Host.Prefs.GetInt(Key, 1) == 1);
+    private void LoadState() => Widget?.SetIsOnWithoutNotify(GameObject.Host.Prefs.GetInt(Key, 1) == 1);
 
     protected void UpdateStatus()
     {

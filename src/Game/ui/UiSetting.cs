@@ -107,13 +107,16 @@ public class UiSetting : QuillDialog
         if (EngineHost.Current is not { } host) return;
         var settings = PlatformSettings.Load(host.Content);
         var address = link == SettingsLink.Privacy ? settings.privacyAddress : settings.termsAddress;
-        if (!WebAddress.TryParse(address, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        if (!IsLinkAddress(address, out var uri))
         {
             Log.Warning("UiSetting: the " + link + " address is not an https address");
             return;
         }
         if (!host.Addresses.Open(uri.AbsoluteUri)) Log.Warning("UiSetting could not open the " + link + " page");
     }
+
+    /// <summary>True for an absolute https address: the only kind of page the settings open.</summary>
+    public static bool IsLinkAddress(string? address, out Uri uri) => WebAddress.TryParse(address, out uri) && uri.Scheme == Uri.UriSchemeHttps;
 
     public void mmmShowLanguages()
     {
