@@ -99,17 +99,27 @@ public class UITest : QuillDialog
         var chip = UIBuilder.Panel(parent, UiStyle.Grey, 30, "Chip " + key);
         chip.Rect().SizeDelta = new Vector2(240, 90);
         chip.RaycastTarget = false;
-        UiKit.Translated(chip.Transform, key, UiStyle.CaptionSize, UiStyle.White, bold: true, name: "Off").Wrap = false;
+        FitLine(UiKit.Translated(chip.Transform, key, UiStyle.CaptionSize, UiStyle.White, bold: true, name: "Off"));
         var on = UIBuilder.Panel(chip.Transform, UiStyle.Green, 30, "Mark");
         on.Rect().Stretch();
         on.BorderColor = UiStyle.GreenDark;
         on.BorderWidth = UiStyle.ButtonBorder;
         on.RaycastTarget = false;
         var label = UiKit.Translated(on.Transform, key, UiStyle.CaptionSize, UiStyle.White, bold: true, name: "On");
-        label.Wrap = false;
+        FitLine(label);
         label.ShadowOffset = new Vector2(0, -2);
         label.ShadowColor = new Color(0, 0, 0, 0.35f);
         on.GameObject.SetActive(false);
         return on.GameObject;
+    }
+
+    private static void FitLine(Label label)
+    {
+        label.Rect().OffsetMin = new Vector2(12, 0);
+        label.Rect().OffsetMax = new Vector2(-12, 0);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 16;
+        label.MaxFontSize = UiStyle.CaptionSize;
     }
 }

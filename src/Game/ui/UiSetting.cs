@@ -28,7 +28,7 @@ public class UiSetting : QuillDialog
 
     public QuillSettingLanguage? mLanguagePicker;
 
-    public static readonly Vector2 PanelSize = new(1400, 860);
+    public static readonly Vector2 PanelSize = new(1400, 700);
 
     /// <summary>The language codes of the picker's rows, in their order.</summary>
     public static readonly IReadOnlyList<string> Languages = new[] { QuillLanguage.BaseLanguage }.Concat(QuillLanguage.SupportedLanguages).ToArray();
