@@ -4,7 +4,7 @@ using Farmstead.Game.Dev;
 
 namespace Farmstead.Game.Showcase;
 
-/// <summary>Opens what a settings test scene shows once the farm screen stands.</summary>
+/// <summary>Opens what a settings test scene shows once the farm screen stands (the developer scene also takes one screenshot with the panel's tool).</summary>
 public class SettingsTestDirector : Component
 {
     public enum Show
@@ -49,6 +49,9 @@ public class SettingsTestDirector : Component
                 DebugMode.Log("Quality " + QualityManager.Quality, false);
                 DebugMode.LogError("No advert ready");
                 DebugMode.Log("Coins " + (GameData.mPlayer()?.mmmItemGetAmount(GameItemType.Gold) ?? 0), false);
+                // The panel's screenshot button, once the panel has been drawn: a picture lands in the data folder.
+                yield return new WaitForSecondsRealtime(0.3f);
+                DebugMode.instance?.GetComponent<CameraTakeScreenShot1>()?.SaveOneScreenshot();
                 break;
             case Show.Cheats:
                 DebugMode.IsDebugMode = true;
