@@ -10,7 +10,7 @@ namespace Farmstead.Game.Dev;
 /// </summary>
 public static class DeveloperPanel
 {
-    public static readonly Vector2 TestButtonAt = new(210, -670);
+    public static readonly Vector2 TestButtonAt = new(210, -750);
     public static readonly Vector2 HiddenSwitchSize = new(240, 110);
 
     public static DebugMode Build(GameUIManager hub, GameObject screen)
