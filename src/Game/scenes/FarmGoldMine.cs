@@ -27,13 +27,15 @@ public static class FarmGoldMine
         closed.Transform.SetParent(art, false);
         FarmObjects.AddSprite(closed.Transform, "Mine", PropArt.GoldMine(), Vector2.Zero, new Color(0.72f, 0.7f, 0.7f, 1f));
         FarmObjects.AddSprite(closed.Transform, "Boards", PropArt.GoldMineBoards(), Vector2.Zero);
-        FarmObjects.AddSprite(closed.Transform, "Sign", PropArt.LockSign(), new Vector2(1.05f, -0.7f), null, 0.6f);
+        FarmObjects.AddSprite(closed.Transform, "Sign", PropArt.LockSign(), new Vector2(-1.45f, -0.95f), null, 0.55f);
         mine.objLock = closed;
 
         var open = new GameObject("Active");
         open.Transform.SetParent(art, false);
         FarmObjects.AddSprite(open.Transform, "Mine", PropArt.GoldMine(), Vector2.Zero);
-        var pick = FarmObjects.AddSprite(open.Transform, "Pick", PropArt.Pickaxe(), Entrance + new Vector2(0.05f, -0.35f));
+        // Turned to face the entrance, so its head strikes the rock by the door.
+        var pick = FarmObjects.AddSprite(open.Transform, "Pick", PropArt.Pickaxe(), Entrance + new Vector2(0.95f, -0.75f));
+        pick.Transform.LocalScale = new Vector3(-1.5f, 1.5f, 1);
         pick.GameObject.SetActive(false);
         mine.fxExpoit = Dust(open.Transform);
         open.SetActive(false);
@@ -75,14 +77,14 @@ public static class FarmGoldMine
     {
         var go = new GameObject("Dust");
         go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(Entrance + new Vector2(0.2f, -0.3f), 0);
+        go.Transform.LocalPosition = new Vector3(Entrance + new Vector2(0.25f, -0.45f), 0);
         var e = go.AddComponent<ParticleEmitter>();
         e.Sprite = FarmEffects.Puff();
         e.Looping = false;
         e.PlayOnStart = false;
         e.Duration = 0.1f;
         e.RateOverTime = 0;
-        e.BurstCount = 5;
+        e.BurstCount = 9;
         e.LifetimeMin = 0.5f;
         e.LifetimeMax = 0.8f;
         e.SpeedMin = 0.6f;

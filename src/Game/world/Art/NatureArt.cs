@@ -125,7 +125,7 @@ public static class NatureArt
     /// <summary>A fruit tree that has given its last harvest: a grey, bare trunk with drooping twigs and fallen leaves; big for trees on two cells.</summary>
     public static Sprite Wilted(bool big)
     {
-        var k = big ? 1.5f : 0.85f;
+        var k = big ? 1.2f : 0.7f;
         return FarmArt.Picture("wilted" + (big ? "_big" : ""), new Vector2(-0.9f * k, -0.4f * k), new Vector2(0.9f * k, 1.9f * k), p =>
         {
             var bark = FarmArt.Rgb(120, 100, 84);
