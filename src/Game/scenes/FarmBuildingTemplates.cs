@@ -298,8 +298,10 @@ public static class FarmBuildingTemplates
         controller.building = b;
         controller.nameProduct = GameData.PrefabAsset?.FindPrefab(row.name)?.nameProduct ?? "";
         var body = FarmObjects.SettleBody(b.art!);
-        var removal = new GameObject("Removal");
+        // Named for its tool: the sound of each stroke is the saw's.
+        var removal = new GameObject("Tool_Saw");
         removal.Transform.SetParent(body, false);
+        removal.AddComponent<ToolsSound>().name_sound_Saw = "saw";
         var anim = removal.AddComponent<Animator>();
         anim.Controller = FarmObjects.ClearingController();
         anim.Enabled = false;

@@ -92,7 +92,8 @@ public class GoldMineManager : Component
 
     protected override void Awake()
     {
-        if (mIns == null) GameServices.Current.Register(this);
+        // A mine of a farm being unloaded gives way to the new farm's.
+        if (mIns is not { IsDestroyed: false }) GameServices.Current.Register(this);
     }
 
     protected override void OnDestroy() => GameServices.Running?.Unregister(this);

@@ -280,7 +280,6 @@ public class OldTreeController : BaseBuilding
     {
         anim!.Enabled = true;
         anim.Play("stonePickaxe");
-        QuillAudio.Play("saw");
         yield return new WaitForSeconds(SawSeconds);
         anim.Play("stoneDestroy");
         yield return new WaitForSeconds(BreakSeconds);
