@@ -21,8 +21,10 @@ public static class DesktopScenes
         .. RewardTestScenes.Scenes.Keys,
         .. ShopTestScenes.Scenes.Keys,
         .. StoreTestScenes.Scenes.Keys,
+        .. OrchardTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
+        .. SettingsTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -37,8 +39,10 @@ public static class DesktopScenes
         RewardTestScenes.Register(host);
         ShopTestScenes.Register(host);
         StoreTestScenes.Register(host);
+        OrchardTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
+        SettingsTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }
