@@ -23,6 +23,7 @@ public static class DesktopScenes
         .. StoreTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
+        .. CharacterTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -39,6 +40,7 @@ public static class DesktopScenes
         StoreTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
+        CharacterTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

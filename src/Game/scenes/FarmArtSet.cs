@@ -110,6 +110,7 @@ public static class FarmArtSet
         IconArt.Cross();
         IconArt.Mirror();
         IconArt.Move();
+        CharacterArt.TouchAll();
         FarmEffects.Puff();
         FarmEffects.Sparkle();
     }

@@ -61,6 +61,7 @@ public static class FarmSceneBuilder
         FarmScenery.Truck(gridGo.Transform, grid);
         FarmScenery.Woods(gridGo.Transform, grid);
         FarmScenery.Boats(gridGo.Transform, grid);
+        FarmCharacters.Build(gridGo.Transform, system);
 
         var finder = new GameObject("QuillObjectFinds").AddComponent<QuillObjectFinds>();
         finder.mineObjectName = FixedName(ObjectMouseDown.GoldMine);
