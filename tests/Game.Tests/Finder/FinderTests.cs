@@ -245,6 +245,32 @@ public sealed class FinderTests : SuggestionsHostTest
     }
 
     [Theory]
+    [InlineData("Bread", false)]
+    [InlineData("Bread", true)]
+    [InlineData("Egg", true)]
+    public void A_find_button_closes_its_dialog_and_the_finders_shop_or_panel_stays_open(string product, bool maker)
+    {
+        if (maker)
+        {
+            Factory(41, "Bakery", 22);
+            Pen(51, "Egg", 32);
+            SetLevel(29);
+        }
+        DialogUp();
+
+        // As the find buttons do it: everything closes (with its pop), then the hub runs the finder.
+        var before = Manager.mDialogShowing!;
+        Manager.mmmmAllDialogHiddenNow();
+        Hub.mmmRunFind(product);
+        Wait(1.5f);
+
+        Assert.False(before.GameObject.ActiveSelf);
+
+        if (maker) Assert.True(PanelOpen);
+        else Assert.True(UiShop.instance is { IsActiveAndEnabled: true });
+    }
+
+    [Theory]
     [InlineData("gold", false)]
     [InlineData("DIAMOND", false)]
     [InlineData("Diamond ", false)]
