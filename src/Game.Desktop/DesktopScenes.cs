@@ -24,6 +24,7 @@ public static class DesktopScenes
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. CharacterTestScenes.Names,
+        .. FinderTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -41,6 +42,7 @@ public static class DesktopScenes
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         CharacterTestScenes.Register(host);
+        FinderTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }
