@@ -21,8 +21,10 @@ public static class DesktopScenes
         .. RewardTestScenes.Scenes.Keys,
         .. ShopTestScenes.Scenes.Keys,
         .. StoreTestScenes.Scenes.Keys,
+        .. OrchardTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
+        .. SettingsTestScenes.Scenes.Keys,
         .. CharacterTestScenes.Names,
         .. FinderTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
@@ -39,8 +41,10 @@ public static class DesktopScenes
         RewardTestScenes.Register(host);
         ShopTestScenes.Register(host);
         StoreTestScenes.Register(host);
+        OrchardTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
+        SettingsTestScenes.Register(host);
         CharacterTestScenes.Register(host);
         FinderTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);

@@ -79,6 +79,12 @@ public static class HubScreenBuilder
         HubMiniGameButtons.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
+#if DEBUG
+        Dev.DeveloperPanel.Build(hub, screenGo);
+#endif
+        // Shown while a finished dig's rewards wait at the gold mine.
+        hub.mBtnMineral = Round(screenGo.Transform, "gold_mine", "textMine", new Vector2(-550, 40), new Vector2(1, 0), hub.mmmMine).GameObject;
+        hub.mBtnMineral.SetActive(false);
         screenGo.SetActive(true);
         return hub;
     }
