@@ -7,15 +7,12 @@ namespace Farmstead.Game.World;
 /// </summary>
 public class QuillObjectFinds : Component
 {
-    /// <summary>The method the gold mine answers the finder's tap with.</summary>
-    public const string MineTap = "mmmItemsClick";
-
     private static readonly string[] MineGoods = { "Platinum Ore", "Gold Nugget", "Silver Ore" };
 
     public static QuillObjectFinds? mIns => GameServices.Instance<QuillObjectFinds>();
 
     /// <summary>The name of the gold mine's object on the farm map.</summary>
-    public string mineObjectName = "GoldMine";
+    public string mineObjectName = GoldMineManager.ObjectName;
 
     /// <summary>The name of the truck order board's object on the farm map.</summary>
     public string ordersObjectName = "Orders";
@@ -84,8 +81,10 @@ public class QuillObjectFinds : Component
             var mine = GameObject.Find(mineObjectName);
             if (mine == null) return;
             mmmHidden();
-            // The mine's own controller answers when it has one; otherwise the tap of its map object.
-            if (!mine.SendMessage(MineTap)) mine.GetComponent<MouseDownObject>()?.mmmTouchAction();
+            // The mine's controller takes the tap; a map object without one answers with its plain tap.
+            var controller = mine.GetComponent<GoldMineManager>();
+            if (controller != null) controller.mmmItemsClick();
+            else mine.GetComponent<MouseDownObject>()?.mmmTouchAction();
             return;
         }
         mmmIsObjectTouch(GameObject.Find(ordersObjectName));
@@ -101,13 +100,17 @@ public class QuillObjectFinds : Component
         Links.SuggestionsPageOf(name);
     }
 
+    /// <summary>The first tree of the fruit that answers a tap: its map tap when it has one, else its own.</summary>
     private void FindTree(string name)
     {
-        foreach (var tree in FindObjectsOfType<BaseBuilding>())
+        foreach (var tree in FindObjectsOfType<OldTreeController>())
         {
-            var fruit = tree.data;
-            if (fruit == null || fruit.tabName is not (TabName.Flower or TabName.OldTree) || !Same(fruit.name, name)) continue;
+            if (tree.IsRemoved || !Same(tree.nameProduct, name)) continue;
             if (mmmIsObjectTouch(tree.GameObject)) return;
+            if (tree.building != null && !tree.building.placed) continue;
+            mmmHidden();
+            tree.mmmActionTouch();
+            return;
         }
         mmmShopShow((int)TypeShop.Plants, "");
     }

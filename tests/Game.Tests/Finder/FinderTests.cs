@@ -37,16 +37,6 @@ public sealed class FinderTests : SuggestionsHostTest
         base.Dispose();
     }
 
-    /// <summary>A tree of the fixture farm: a saved building bearing the fruit, with the map tap or without.</summary>
-    private sealed class FixtureTree : BaseBuilding;
-
-    /// <summary>A mine controller that answers the finder's tap on the mine's own object.</summary>
-    private sealed class FixtureMineController : Component
-    {
-        public int Clicks;
-        public void mmmItemsClick() => Clicks++;
-    }
-
     private static Vector3 At(float x) => new(x, 0, 0);
 
     private CageController Pen(int id, string product, float x)
@@ -81,13 +71,20 @@ public sealed class FinderTests : SuggestionsHostTest
         return go;
     }
 
-    private static FixtureTree Tree(string fruit, float x, bool withTap)
+    /// <summary>A tree of the fruit at x; a removed one has been sawn away.</summary>
+    private OldTreeController Tree(int id, string fruit, float x, bool removed = false)
     {
-        var go = new GameObject("Tree" + x);
+        GameData.Map!.mmmObjectAdd(id, x, 0, 0, 0, 1, "", fruit + " tree");
+        var go = new GameObject("Tree" + id);
         go.Transform.Position = At(x);
-        var tree = go.AddComponent<FixtureTree>();
-        tree.data = Product(fruit);
-        if (withTap) go.AddComponent<MouseDownObject>().objectMouse = ObjectMouseDown.OldTree;
+        var tree = go.AddComponent<OldTreeController>();
+        tree.nameProduct = fruit;
+        tree.SetNewID(id);
+        if (removed)
+        {
+            Player.mmmItemSet(GameItemType.Saw, 1);
+            tree.HandleDestroyObject(Product("Saw"));
+        }
         return tree;
     }
 
@@ -189,24 +186,28 @@ public sealed class FinderTests : SuggestionsHostTest
     }
 
     [Fact]
-    public void The_ore_route_lets_the_mines_own_controller_answer_instead_of_the_map_tap()
+    public void The_ore_route_taps_the_mines_controller_on_its_map_object()
     {
-        var mine = MapObject("GoldMine", ObjectMouseDown.GoldMine, 40);
-        var controller = mine.AddComponent<FixtureMineController>();
+        var mine = new GameObject("GoldMine");
+        mine.Transform.Position = At(40);
+        mine.AddComponent<GoldMineManager>();
 
         Find("Silver Ore");
 
-        Assert.Equal(1, controller.Clicks);
-        Assert.Empty(_taps);
+        var tap = Assert.Single(_taps);
+        Assert.Equal((ObjectMouseDown.GoldMine, GoldMineManager.KEY_COUNT_DOWN), (tap.type, tap.nameKey));
+        Assert.Equal(40, tap.pos.X, 3);
+        Assert.Same(mine, Util.objClick);
     }
 
     [Fact]
-    public void A_fruit_goes_to_the_first_tree_of_it_that_has_a_tap_and_skips_other_fruit()
+    public void A_fruit_goes_to_the_first_standing_tree_of_it_and_skips_other_fruit()
     {
-        Tree("Apple", 60, withTap: false);
-        Tree("Cherry", 62, withTap: true);
-        Tree("Apple", 64, withTap: true);
-        Tree("Apple", 66, withTap: true);
+        Tree(60, "Apple", 60, removed: true);
+        Tree(61, "Cherry", 62);
+        Tree(62, "Apple", 64);
+        Tree(63, "Apple", 66);
+        Host.Frames(2, Frame);
 
         Find("apple");
 
@@ -228,10 +229,10 @@ public sealed class FinderTests : SuggestionsHostTest
     [MemberData(nameof(Unmade))]
     public void Without_its_maker_on_the_farm_a_product_opens_the_build_shop_at_the_tab_that_sells_one(string product, TypeShop tab)
     {
-        // Only makers of other goods stand on the farm; the tree of apples has no tap.
+        // Only makers of other goods stand on the farm, and the apple tree has been sawn away.
         Factory(40, "Dairy", 20);
         Pen(50, "Milk", 30);
-        Tree("Apple", 60, withTap: false);
+        Tree(60, "Apple", 60, removed: true);
         var before = DialogUp();
 
         Find(product);

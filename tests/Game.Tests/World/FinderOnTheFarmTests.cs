@@ -21,7 +21,7 @@ public sealed class FinderOnTheFarmTests : FarmHostTest
         Host.Step(0.5f, 1f / 60f);
 
         var tap = Assert.Single(heard.OfType<MessageObject>(), m => m.type != 0);
-        Assert.Equal((kind, mapObject), (tap.type, tap.name));
-        Assert.Equal(Farm.Fixed[mapObject].Transform.Position + MessageObject.TapLift, tap.pos);
+        Assert.Equal(kind, tap.type);
+        Assert.Same(Farm.Fixed[mapObject], Util.objClick);
     }
 }
