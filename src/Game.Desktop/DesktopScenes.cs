@@ -25,6 +25,8 @@ public static class DesktopScenes
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. SettingsTestScenes.Scenes.Keys,
+        .. CharacterTestScenes.Names,
+        .. FinderTestScenes.Names,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -43,6 +45,8 @@ public static class DesktopScenes
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         SettingsTestScenes.Register(host);
+        CharacterTestScenes.Register(host);
+        FinderTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

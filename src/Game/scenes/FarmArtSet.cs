@@ -114,6 +114,7 @@ public static class FarmArtSet
         IconArt.Cross();
         IconArt.Mirror();
         IconArt.Move();
+        CharacterArt.TouchAll();
         // The padlock and tick of the interface: the weekly button shows its padlock on the farm screen.
         ItemDrag.Padlock();
         ItemExpand.TickPicture();

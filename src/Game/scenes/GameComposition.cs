@@ -46,6 +46,24 @@ public static class GameComposition
         world.TileSource = GroundArt.GridTile;
         world.MarketChanged = () => UiMarket.instance?.OnMarketSpedUp();
 
+        // The product finder clears the screen, opens the shop at a tab and turns the suggestions to a product.
+        world.HideDialogsNow = () =>
+        {
+            var shown = s.Dialogs?.mDialogShowing;
+            s.Dialogs?.mmmmAllDialogHiddenNow();
+            // Its pop is cut short too: the end of a pop closes whatever shows then, which would be the finder's own dialog.
+            if (shown && shown!.GameObject.ActiveSelf) shown.mmmDialogHiddenNow();
+            s.Host.FindObjectOfType<UIFactory>()?.ButtonHideHandle();
+        };
+        world.OpenShopAt = (tab, name) =>
+        {
+            UiShop.mName = name;
+            UiShop.typeShopCurrent = tab;
+            UiShop.isEnableUpdate = true;
+            s.Dialogs?.mmmShow(DialogType.UiShop, true);
+        };
+        world.SuggestionsPageOf = name => UiSuggestions.mIns?.mmmLoadToggleSuggestionWithName(name);
+
         var dialogs = s.DialogLinks;
         dialogs.StopCamera = () => CameraManager.mIns?.mmmCameraMoveStop();
         dialogs.IsCameraHeld = () => GridBuildingSystem.TempBuilding != null || ObjFollow.isActive;
@@ -53,6 +71,7 @@ public static class GameComposition
         var hub = s.HubLinks;
         hub.OnlineGiftTap = () => UIOnlineGift.instance?.BtnOnlineGift();
         hub.DailyGift = UIDailuReward.isNewDayGift;
+        hub.Finder = name => QuillObjectFinds.mIns?.mmmFinds(name);
 
         var data = s.DataLinks;
         data.CloudSave = record => { if (s.CloudDatabase != null) QuillFireBase.SaveRecord(record); };
