@@ -60,6 +60,9 @@ public static class TextSlots
         new TextSlot("advert countdown line", LocalAdvertOverlay.LineWidth, LocalAdvertOverlay.StatusTextSize, true,
             new[] { "adRewardIn", "adRewardEarned", "adEndsIn", "adCanClose" }),
         new TextSlot("advert close button", LocalAdvertOverlay.CloseWidth - 32, LocalAdvertOverlay.CloseTextSize, true, new[] { "adClose" }),
+        new TextSlot("profile account button", UIPlayerInfo.AccountButtonSize.X - 32, 20, true, new[] { "textSignIn", "textSignOut", "textDeleteAccount" }),
+        new TextSlot("profile tab", UiStyle.TabSize.X - 32, 20, true, new[] { "textAvatars", "textFlags", "textFrames" }),
+        new TextSlot("profile ribbon", 560 - 48, 30, true, new[] { "textProfile" }),
         new TextSlot("toast", NarrowestScreen - 56, 28, false, ToastKeys, Spacing: 1),
         new TextSlot("level toast", NarrowestScreen - 56, 28, false, new[] { "textUnlocklevel" }, Spacing: 1, Suffix: " 999"),
     };
