@@ -13,9 +13,9 @@ public sealed class AccountClient
     public void DeleteAccount(string id, Action? success = null, Action? error = null) =>
         _channel.Start(Logged("DeleteAccount", "brae/deleteUser?userId=" + BackendChannel.Q(id), success, error));
 
-    /// <summary>Counts an advert view: kind 0 a rewarded advert, any other an interstitial.</summary>
+    /// <summary>Counts an advert view (under the own account, also on a friend's farm): kind 0 a rewarded advert, any other an interstitial.</summary>
     public void CountAdvert(int kind) =>
-        _channel.Start(Logged("Ads", "brae/updateAds?userId=" + BackendChannel.Q(GameData.USER_ID) + "&type=" + (kind != 0 ? "full" : "reward")));
+        _channel.Start(Logged("Ads", "brae/updateAds?userId=" + BackendChannel.Q(OwnAccount.Id()) + "&type=" + (kind != 0 ? "full" : "reward")));
 
     private IEnumerator Logged(string what, string pathAndQuery, Action? success = null, Action? error = null)
     {

@@ -39,4 +39,27 @@ public static class LivePlayers
         using var json = JsonDocument.Parse(text);
         return json.RootElement.EnumerateArray().Select(u => (u.GetProperty("id").GetString()!, u.GetProperty("name").GetString()!)).ToList();
     }
+
+    /// <summary>A friend action of <paramref name="me"/> towards another player, by the server's path name; the status.</summary>
+    public static int Act(this LiveServer server, string path, RemotePlayer me, string otherId)
+    {
+        var (status, _) = server.Post("brae/" + path + "?senderId=" + me.Id + "&receiverId=" + otherId, me.Token);
+        return status;
+    }
+
+    /// <summary>Makes two players friends: <paramref name="a"/> invites and <paramref name="b"/> accepts.</summary>
+    public static void Befriend(this LiveServer server, RemotePlayer a, RemotePlayer b)
+    {
+        Assert.Equal(200, server.Act("inviteFriend", a, b.Id));
+        Assert.Equal(200, server.Act("acceptFriend", b, a.Id));
+    }
+
+    /// <summary>The ids of the players whose invitations wait for <paramref name="asker"/>.</summary>
+    public static List<string> InviterIds(this LiveServer server, RemotePlayer asker)
+    {
+        var (status, text) = server.Post("brae/getAllInviteFriends?id=" + asker.Id, asker.Token);
+        Assert.True(status == 200, "invitations " + status + " " + text);
+        using var json = JsonDocument.Parse(text);
+        return json.RootElement.EnumerateArray().Select(u => u.GetProperty("id").GetString()!).ToList();
+    }
 }
