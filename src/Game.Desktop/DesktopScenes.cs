@@ -23,6 +23,7 @@ public static class DesktopScenes
         .. StoreTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
+        .. SettingsTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -39,6 +40,7 @@ public static class DesktopScenes
         StoreTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
+        SettingsTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }
