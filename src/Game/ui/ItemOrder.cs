@@ -87,7 +87,8 @@ public class ItemOrder : Component
         if (fresh.index != 0) On_Item_Click();
     }
 
-    private void SetPicked(bool picked)
+    /// <summary>Shows the card as picked or not.</summary>
+    public void SetPicked(bool picked)
     {
         anim?.SetActive(picked);
         if (frame != null) frame.BorderColor = picked ? UiStyle.Orange : UiStyle.CardEdge;

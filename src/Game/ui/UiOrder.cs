@@ -128,6 +128,8 @@ public class UiOrder : QuillDialog
         foreach (var row in _rows) Destroy(row.GameObject);
         _rows.Clear();
         orderView = order;
+        // Cards made in this same showing may not hear the pick yet: the board marks them itself.
+        foreach (var card in _cards) card.SetPicked(card.orderNeed != null && card.orderNeed.name == order.name);
         if (txtNameOrder != null) txtNameOrder.Text = QuillLanguage.Translate(order.name);
         if (txtCoin != null) txtCoin.Text = Util.Convert((double)order.coin);
         if (txtExp != null) txtExp.Text = Util.Convert((double)order.exp);
