@@ -202,6 +202,29 @@ public sealed class OrderBoardTests : HubHostTest
     }
 
     [Fact]
+    public void The_board_on_the_farm_grows_with_a_level_up_and_marks_the_orders_the_stock_covers()
+    {
+        Player.mLvExp = 7;
+        City.list.Clear();
+        var go = new GameObject("Orders");
+        var board = go.AddComponent<OrderManager>();
+        for (var i = 0; i < 9; i++) board.orderViews.Add(new GameObject("Note" + i).AddComponent<Farmstead.Engine.Drawing.SpriteRenderer>());
+        board.spNone = Farmstead.Game.World.Art.TruckArt.Note(false);
+        board.spComplete = Farmstead.Game.World.Art.TruckArt.Note(true);
+        Wait(0.1f);
+        Assert.Equal(5, City.list.Count);
+        Player.mLvExp = 8;
+        QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
+        Assert.Equal(6, City.list.Count);
+
+        OneLineEach();
+        Product("Corn").totalSet(2);
+        board.LoadViewOrder();
+        Assert.Equal(6, board.orderViews.Count(v => v.GameObject.ActiveSelf));
+        Assert.Equal(new[] { false, true, false, false, false, false }, board.orderViews.Take(6).Select(v => v.Sprite == board.spComplete).ToArray());
+    }
+
+    [Fact]
     public void The_board_on_the_farm_stops_its_three_second_refresh_when_it_goes()
     {
         var board = new GameObject("Orders").AddComponent<OrderManager>();
