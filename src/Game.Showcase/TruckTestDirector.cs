@@ -1,6 +1,6 @@
 namespace Farmstead.Game.Showcase;
 
-/// <summary>Stocks the goods of a truck test scene once the farm screen stands, then sends the truck or opens the board.</summary>
+/// <summary>Stocks the goods of a truck test scene once the farm screen stands, then sends the truck or opens the board on its short order.</summary>
 public class TruckTestDirector : Component
 {
     public enum Show
@@ -40,6 +40,9 @@ public class TruckTestDirector : Component
         {
             case Show.Board:
                 QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { type = ObjectMouseDown.Orders, name = "Orders" });
+                // The short order picked, to show its find button and the greyed send.
+                yield return new WaitForSecondsRealtime(0.8f);
+                GameServices.Instance<UiOrder>()?.Cards.ElementAtOrDefault(1)?.On_Item_Click();
                 break;
             case Show.Driving:
             case Show.Waiting:

@@ -3,7 +3,7 @@ namespace Farmstead.Game.Showcase;
 /// <summary>
 /// The farm screen with the city-order truck to look at: "FarmTestTruck" (an order sent, the truck on its road
 /// out of the farm), "FarmTestTruckBack" (the truck back at the board with its payment) and "FarmTestTruckBoard"
-/// (the order board open, some orders covered by the stock, one short).
+/// (the order board open, some orders covered by the stock, the short one picked).
 /// </summary>
 public static class TruckTestScenes
 {

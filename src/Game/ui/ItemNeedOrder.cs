@@ -1,16 +1,16 @@
 using System.Globalization;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.UI;
-using Farmstead.Engine.UI.Layout;
 using Farmstead.Engine.UI.Widgets;
 
 namespace Farmstead.Game.UI;
 
-/// <summary>One line of a truck or ship order: the product, the stock against the need, and a tick or a find button.</summary>
+/// <summary>
+/// One line of a truck or ship order on its board: the product's picture, the stock against the need, a tick
+/// when the stock covers it and otherwise a find button that shows where the product is made.
+/// </summary>
 public class ItemNeedOrder : Component
 {
-    public static readonly Vector2 RowSize = new(560, 96);
-
     public Image? icon;
     public Label? txtCount;
     public GameObject? tick;
@@ -23,43 +23,46 @@ public class ItemNeedOrder : Component
     public DataItemOrderHarbor? dataItemOrderHarbor;
     public string mName = "";
 
-    /// <summary>Shows a truck order's line.</summary>
+    public static readonly Vector2 RowSize = new(700, 100);
+
+    /// <summary>A truck order's line.</summary>
     public void FillData(DataItemOrder line)
     {
         dataItemOrder = line;
-        Fill(line.name, line.need);
+        Draw(line.name, line.need);
     }
 
-    /// <summary>Shows a ship order's line.</summary>
+    /// <summary>A ship order's line.</summary>
     public void FillData(DataItemOrderHarbor line)
     {
         dataItemOrderHarbor = line;
-        Fill(line.name, line.need);
+        Draw(line.name, line.need);
     }
 
-    private void Fill(string name, int need)
+    private void Draw(string name, int need)
     {
         data = GameData.ProductAsset?.GetProductByName(name);
         tick?.SetActive(false);
-        mName = name ?? "";
+        mName = name;
         if (icon != null)
         {
-            icon.Sprite = ItemIcons.Get(data?.icon);
-            icon.Color = icon.Sprite != null ? UiStyle.White : Color.Clear;
+            var sprite = ItemIcons.Get(data?.icon);
+            icon.Sprite = sprite;
+            icon.PreserveAspect = true;
+            icon.Color = sprite != null ? UiStyle.White : Color.Clear;
         }
         var have = data?.totalGet() ?? 0;
         if (txtCount != null) txtCount.Text = N(have) + "/" + N(need);
-        // A line naming a product the catalogue lacks can never be covered.
-        isNough = data != null && have >= need;
+        isNough = have >= need;
         if (txtCount != null) txtCount.Color = isNough ? color : colorNot;
         tick?.SetActive(isNough);
         btnSug?.SetActive(!isNough);
     }
 
-    /// <summary>Stock less the truck line's need.</summary>
+    /// <summary>The stock less the truck line's need. Nothing calls it.</summary>
     public int MinusPoints() => (data?.totalGet() ?? 0) - (dataItemOrder?.need ?? 0);
 
-    /// <summary>The find button: clears the screen and sends the camera to where the product is made.</summary>
+    /// <summary>Closes every dialog at once and shows where the product is made; only while the find button shows.</summary>
     public void mmmBtnFinds()
     {
         if (btnSug == null || !btnSug.ActiveSelf) return;
@@ -69,24 +72,24 @@ public class ItemNeedOrder : Component
 
     private static string N(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
-    /// <summary>A row in the game's card style: icon, stock/need, and the tick or the find button at the right.</summary>
+    /// <summary>A row in the game's card style: picture, stock/need, tick, find button.</summary>
     public static ItemNeedOrder Build(Transform parent, string name = "ItemNeedOrder")
     {
         var card = UiKit.Card(parent, RowSize, name);
         var row = card.GameObject.AddComponent<ItemNeedOrder>();
-        var le = card.GameObject.AddComponent<LayoutElement>();
+        var le = card.GameObject.AddComponent<Farmstead.Engine.UI.Layout.LayoutElement>();
         le.PreferredWidth = RowSize.X;
         le.PreferredHeight = RowSize.Y;
         row.icon = UiKit.Icon(card.Transform, null, new Vector2(80, 80));
-        row.icon.GameObject.Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
+        row.icon.GameObject.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
         row.txtCount = UiKit.Text(card.Transform, "0/0", UiStyle.HeadingSize, UiStyle.Ink, bold: true, name: "Count");
         row.txtCount.Alignment = TextAnchor.MiddleLeft;
-        row.txtCount.GameObject.Place(new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(240, 80), new Vector2(0, 0.5f));
-        var tick = UiKit.Icon(card.Transform, ItemExpand.TickPicture(), new Vector2(68, 68), "Tick");
-        tick.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(68, 68), new Vector2(1, 0.5f));
+        row.txtCount.GameObject.Place(new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(260, 70), new Vector2(0, 0.5f));
+        var tick = UiKit.Icon(card.Transform, ItemExpand.TickPicture(), new Vector2(64, 64), "Tick");
+        tick.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(64, 64), new Vector2(1, 0.5f));
         row.tick = tick.GameObject;
-        var find = UiKit.StyledButton(card.Transform, "textFind", UiStyle.Blue, UiStyle.BlueDark, new Vector2(160, 72), "BtnFind");
-        find.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(160, 72), new Vector2(1, 0.5f));
+        var find = UiKit.StyledButton(card.Transform, "textFind", UiStyle.Blue, UiStyle.BlueDark, new Vector2(160, 76), "BtnFind");
+        find.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(160, 76), new Vector2(1, 0.5f));
         find.OnClick.SetListener(row.mmmBtnFinds);
         row.btnSug = find.GameObject;
         return row;

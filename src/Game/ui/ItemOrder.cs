@@ -10,7 +10,7 @@ namespace Farmstead.Game.UI;
 /// </summary>
 public class ItemOrder : Component
 {
-    public static readonly Vector2 Size = new(260, 196);
+    public static readonly Vector2 Size = new(240, 196);
 
     /// <summary>The picked look (the card's "click" state).</summary>
     public GameObject? anim;

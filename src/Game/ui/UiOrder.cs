@@ -38,7 +38,7 @@ public class UiOrder : QuillDialog
     private readonly Action _update3S;
     private Tween? _fill;
 
-    public static readonly Template Template = UiKit.DialogTemplate<UiOrder>(DialogType.UiOrder, "textOrders", new Vector2(1560, 860), Build);
+    public static readonly Template Template = UiKit.DialogTemplate<UiOrder>(DialogType.UiOrder, "textOrders", new Vector2(1620, 860), Build);
 
     public UiOrder()
     {
