@@ -30,11 +30,11 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiUpgradeSiloStorage, UiUpgradeSiloStorage.Template);
         yield return new DialogDataPath(DialogType.UiCountDown, UiCountDown.Template);
         yield return new DialogDataPath(DialogType.UIExpand, UiExpand.Template);
+        yield return new DialogDataPath(DialogType.UiOrder, UiOrder.Template);
         yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
         yield return new DialogDataPath(DialogType.UISpecialPack, UISpecialPack.Template);
         yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);
         yield return new DialogDataPath(DialogType.UIShopGem, UIShopGem.Template);
         yield return new DialogDataPath(DialogType.UIShopTime, UIShopTime.Template);
-        yield return new DialogDataPath(DialogType.UiOrder, UiOrder.Template);
     }
 }
