@@ -237,7 +237,7 @@ public class CarController : Component
         Save();
         CoinManager.AddCoin(coinOrder, Transform);
         CoinManager.AddExp(expOrder, Transform);
-        GameServices.Current.WorldLinks.WeeklyToken(1, Transform.Position);
+        GameServices.Current.WorldLinks.WeeklyToken(1, Transform);
         particle?.Play();
         BonusMaterial();
         foreach (var go in objectBackDisble) go?.SetActive(true);

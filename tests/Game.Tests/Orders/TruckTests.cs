@@ -66,6 +66,8 @@ public sealed class TruckTests : FarmHostTest
         var coins = Amount(GameItemType.Gold);
         var exp = Amount(GameItemType.Exp);
         var parking = Truck.Transform.Position;
+        var tokens = new List<(int, Transform)>();
+        Services.WorldLinks.WeeklyToken = (n, from) => tokens.Add((n, from));
 
         Send(order);
         Assert.Equal(0, Product("Wheat").totalGet());
@@ -103,6 +105,8 @@ public sealed class TruckTests : FarmHostTest
         Assert.Equal(exp + 4, Amount(GameItemType.Exp));
         Assert.False(player.mDataCar.isClick);
         Assert.True(Truck.CarIdle!.ActiveSelf);
+        // One weekly token, flying from the truck.
+        Assert.Equal(new[] { (1, Truck.Transform) }, tokens);
         // Paid once.
         Truck.mmmTouch();
         Assert.Equal(coins + 30, Amount(GameItemType.Gold));
