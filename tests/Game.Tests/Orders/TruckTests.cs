@@ -264,4 +264,29 @@ public sealed class TruckTests : FarmHostTest
         Assert.Equal(coins + 12, Amount(GameItemType.Gold));
         Assert.False(player.mDataCar.isClick);
     }
+
+    [Fact]
+    public void The_tutorial_moves_on_as_the_truck_leaves_arrives_and_is_paid_at_its_own_steps_only()
+    {
+        var player = Start();
+        var t = player.mDataTutorials;
+        t.IsTutorial = true;
+        (t.stepTutorial, t.stepTutorialCurrent) = (9, 2);
+        Send(Stocked(0));
+        Assert.Equal(3, t.stepTutorialCurrent);
+
+        (t.stepTutorial, t.stepTutorialCurrent) = (4, 3);
+        Drive(2 * Truck.routeSeconds + 0.5f);
+        Assert.True(player.mDataCar.isClick);
+        Assert.Equal(4, t.stepTutorialCurrent);
+        Truck.mmmTouch();
+        Assert.Equal(5, t.stepTutorialCurrent);
+
+        // At any other step the sub-step is left alone.
+        (t.stepTutorial, t.stepTutorialCurrent) = (5, 2);
+        Send(Stocked(1));
+        Drive(2 * Truck.routeSeconds + 0.5f);
+        Truck.mmmTouch();
+        Assert.Equal((5, 2), (t.stepTutorial, t.stepTutorialCurrent));
+    }
 }
