@@ -93,9 +93,11 @@ public sealed class TruckRoadTests : GameFlowTest
         Assert.True(Player.mDataCar.isClick);
         Assert.Equal(coins, Amount(GameItemType.Gold));
 
+        var tokens = GameData.WeeklyEvent!.mAmount;
         TapWorld(TruckAt);
         Assert.False(Player.mDataCar.isClick);
         Assert.Equal(coins + coin, Amount(GameItemType.Gold));
+        Assert.Equal(tokens + 1, GameData.WeeklyEvent.mAmount);
         // Experience may have brought a level, which starts the bar again.
         Assert.True(Amount(GameItemType.Exp) == experience + exp || Player.mLvExp > 3);
         Run(3.1f);
