@@ -23,6 +23,7 @@ public static class DesktopScenes
         .. StoreTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
+        .. SettingsTestScenes.Scenes.Keys,
         .. TruckTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
@@ -40,6 +41,7 @@ public static class DesktopScenes
         StoreTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
+        SettingsTestScenes.Register(host);
         TruckTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);

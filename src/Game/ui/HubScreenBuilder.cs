@@ -80,6 +80,9 @@ public static class HubScreenBuilder
         HubTruckButton.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
+#if DEBUG
+        Dev.DeveloperPanel.Build(hub, screenGo);
+#endif
         screenGo.SetActive(true);
         return hub;
     }
