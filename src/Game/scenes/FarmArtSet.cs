@@ -93,6 +93,8 @@ public static class FarmArtSet
             NatureArt.Bush(v);
         }
         NatureArt.Stump();
+        NatureArt.Wilted(big: false);
+        NatureArt.Wilted(big: true);
         BuildingArt.House();
         BuildingArt.Barn();
         BuildingArt.Silo();
@@ -102,6 +104,8 @@ public static class FarmArtSet
         PropArt.Market();
         PropArt.OrderBoard();
         PropArt.GoldMine();
+        PropArt.GoldMineBoards();
+        PropArt.Pickaxe();
         PropArt.Dock();
         PropArt.Canoe();
         PropArt.LockSign();

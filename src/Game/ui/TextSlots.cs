@@ -25,11 +25,11 @@ public static class TextSlots
     public static IReadOnlyList<TextSlot> All { get; } = new[]
     {
         new TextSlot("button", UiStyle.ButtonSize.X - 32, 20, true,
-            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2", "textTake", "textTakeX2", "textSpinOnce", "textSpinTen", "rateClose", "textSpinVideo", "textSlotsLuck", "Upgrade", "textExpandButton", "textWeeklyGetVip" }),
+            new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2", "textTake", "textTakeX2", "textSpinOnce", "textSpinTen", "rateClose", "textSpinVideo", "textSlotsLuck", "Upgrade", "textExpandButton", "textWeeklyGetVip", "textGoldMineButton" }),
         new TextSlot("small button", UiStyle.SmallButtonSize.X - 32, 20, true, new[] { "textBuy" }),
         new TextSlot("requirement's find button", 128 - 32, 20, true, new[] { "textFind" }),
         new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
-            new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell", "textGift", "textAchievement", "textInventory", "textVideoWheelButton", "textSlotsButton", "textCoinSlotsButton", "textWeekly", "textDeveloper" }),
+            new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell", "textGift", "textAchievement", "textInventory", "textVideoWheelButton", "textSlotsButton", "textCoinSlotsButton", "textWeekly", "textDeveloper", "textMine" }),
         new TextSlot("tab", UiStyle.TabSize.X - 24, 18, true, new[] { "textTabCrops", "textTabGoods", "textTabAnimals" }),
         new TextSlot("build shop tab", 200 - 24, 18, true,
             new[] { "textShopFarms", "textShopFactories", "textTabAnimals", "textShopPlants", "textShopDecorations" }),
@@ -43,7 +43,7 @@ public static class TextSlots
         new TextSlot("order board discard button", 220 - 32, 20, true, new[] { "textDeleteOrder" }),
         new TextSlot("order card customer", ItemOrder.Size.X - 40, 20, true, QuillDataCity.DefaultNames),
         new TextSlot("title ribbon", 560 - 48, 30, true,
-            new[] { "textSetting", "textDeveloper", "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle", "titSilo", "titStorage", "textSpeedUp", "textExpand", "textWeeklyEvent" }),
+            new[] { "textSetting", "textDeveloper", "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle", "titSilo", "titStorage", "textSpeedUp", "textExpand", "textWeeklyEvent", "textMiningMines" }),
         new TextSlot("store tab", UISiloStorage.TabSize.X - 24, 18, true,
             new[] { "textTabCrops", "textTabFlowers", "textTabFruit", "textTabAnimalGoods", "textTabFood", "textTabGarments", "textPetFood", "Silo", "Storage" }),
         new TextSlot("sale picker max button", 120 - 32, 20, true, new[] { "textMax" }),
