@@ -18,9 +18,10 @@ public static class FarmTruck
         var parking = grid.GetCellCenterWorld(FarmMapLayout.TruckCell);
         go.Transform.Position = parking;
         var car = go.AddComponent<CarController>();
-        car.CarIdle = Look(go.Transform, "CarIdle", null);
-        car.Cargoods = Look(go.Transform, "Cargoods", TruckArt.Crates());
-        car.CarGold = Look(go.Transform, "CarGold", TruckArt.CoinPile());
+        car.CarIdle = Look(go.Transform, "CarIdle", null, facesRoad: true);
+        // Turned round as it leaves, so it too drives off facing the road.
+        car.Cargoods = Look(go.Transform, "Cargoods", TruckArt.Crates(), facesRoad: false);
+        car.CarGold = Look(go.Transform, "CarGold", TruckArt.CoinPile(), facesRoad: true);
         car.route = FarmMapLayout.TruckPath.Skip(1).Select(c => grid.GetCellCenterWorld(c)).ToArray();
         var tap = go.AddComponent<BoxCollider2D>();
         tap.Size = new Vector2(1.3f, 1.0f);
@@ -31,17 +32,18 @@ public static class FarmTruck
         return car;
     }
 
-    // A look faces down the road to the city; the truck picture faces the other way, so it is turned inside the look.
-    private static GameObject Look(Transform parent, string name, Sprite? load)
+    // The truck picture faces back towards the farm; a look that faces down the road to the city turns it round.
+    private static GameObject Look(Transform parent, string name, Sprite? load, bool facesRoad)
     {
         var look = new GameObject(name);
         look.Transform.SetParent(parent, false);
         var truck = FarmObjects.AddSprite(look.Transform, "Truck", WorldIcons.Get("truck"), new Vector2(0, 0.5f));
         truck.Size = TruckSize;
-        truck.Transform.LocalScale = new Vector3(-1, 1, 1);
+        if (facesRoad) truck.Transform.LocalScale = new Vector3(-1, 1, 1);
         if (load != null)
         {
-            var cargo = FarmObjects.AddSprite(look.Transform, "Load", load, new Vector2(-0.22f, 0.92f));
+            // On the load bed, behind the cab.
+            var cargo = FarmObjects.AddSprite(look.Transform, "Load", load, new Vector2(facesRoad ? -0.22f : 0.22f, 0.92f));
             cargo.Size = new Vector2(0.7f, 0.6f);
         }
         return look;

@@ -200,6 +200,8 @@ public class CarController : Component
     protected override void Update()
     {
         if (_arrivalDue && !Paused) TruckGoldEnd();
+        // Leaving, the loaded look keeps the turn it was given, however far the first frame carried it.
+        if (isRun && !isCarback) return;
         if (Vector3.Distance(Transform.Position, _parking) >= 0.1f) return;
         // The look on show: the payment while it comes back and waits, else the goods.
         var look = isCarback || isClick ? CarGold : Cargoods;

@@ -83,10 +83,13 @@ public sealed class TruckTests : FarmHostTest
         // Half way out: on the road, away from the board.
         Drive(Truck.routeSeconds / 2);
         Assert.True(Vector3.Distance(parking, Truck.Transform.Position) > 3f);
+        // Still turned round to face the road, whatever the frames.
+        Assert.Equal(new Vector3(-1, 1, 1), Truck.Cargoods.Transform.LocalScale);
         Assert.False(player.mDataCar.isCarback);
         Drive(Truck.routeSeconds / 2 + 0.2f);
         Assert.True(player.mDataCar.isCarback);
         Assert.True(Truck.CarGold!.ActiveSelf);
+        Assert.Equal(new Vector3(-1, 1, 1), Truck.CarGold.Transform.LocalScale);
         Assert.False(Truck.Cargoods.ActiveSelf);
 
         // A tap while it is on its way does nothing.
