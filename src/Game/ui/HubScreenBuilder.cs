@@ -79,6 +79,7 @@ public static class HubScreenBuilder
         var friends = Round(screenGo.Transform, "avatar_20", "textFriends", new Vector2(210, 40), new Vector2(0, 0), hub.mmmUIFriend).GameObject;
         hub.notiFriend = BadgeOn(friends);
         HubMiniGameButtons.Build(hub, screenGo);
+        HubTruckButton.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
 #if DEBUG
