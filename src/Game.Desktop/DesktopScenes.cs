@@ -27,6 +27,7 @@ public static class DesktopScenes
         .. SettingsTestScenes.Scenes.Keys,
         .. CharacterTestScenes.Names,
         .. FinderTestScenes.Names,
+        .. TruckTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -47,6 +48,7 @@ public static class DesktopScenes
         SettingsTestScenes.Register(host);
         CharacterTestScenes.Register(host);
         FinderTestScenes.Register(host);
+        TruckTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

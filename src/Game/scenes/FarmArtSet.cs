@@ -76,6 +76,7 @@ public static class FarmArtSet
             NatureArt.Cliff(v);
         }
         MiniGameArt.TouchAll();
+        TruckArt.TouchAll();
         GroundArt.FreeCell();
         GroundArt.PreviewCell(true);
         GroundArt.PreviewCell(false);

@@ -45,6 +45,8 @@ public static class GameComposition
         world.ExpGranter = (amount, from) => CoinManager.AddExp(amount, from);
         world.TileSource = GroundArt.GridTile;
         world.MarketChanged = () => UiMarket.instance?.OnMarketSpedUp();
+        // The truck's collected payment brings a weekly token, while the weekly button is on the screen.
+        world.WeeklyToken = (amount, from) => UIWeeklyBtn.mIns?.mmmEffectWeekly(amount, from);
 
         // The product finder clears the screen, opens the shop at a tab and turns the suggestions to a product.
         world.HideDialogsNow = () =>

@@ -42,6 +42,9 @@ public sealed class WorldLinks
     /// <summary>Grants experience earned at a world position.</summary>
     public Action<int, Vector3> ExpGranter { get; set; } = static (amount, _) => GameData.mPlayer()?.mmmItemAdd(GameItemType.Exp, amount);
 
+    /// <summary>Grants weekly-event tokens that fly from a world object to the weekly button; nothing while that button is missing.</summary>
+    public Action<int, Transform> WeeklyToken { get; set; } = static (_, _) => { };
+
     /// <summary>Plants a dragged product on the crop field it entered.</summary>
     public Action<GameObject, ProductDataAssetItem> PlantOn { get; set; } = static (_, _) => { };
 
