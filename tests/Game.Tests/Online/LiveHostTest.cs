@@ -50,10 +50,19 @@ public abstract class LiveHostTest : DataHostTest
         while (!condition())
         {
             Assert.True(watch.Elapsed < WaitBound, "gave up waiting for " + what);
-            Host.Frame(1f / 120f);
-            if (Probe.Pending) Thread.Sleep(1);
+            if (Probe.RealPending)
+            {
+                _paced.Frame(Host, 1f / 120f);
+            }
+            else
+            {
+                Host.Frame(1f / 120f);
+                if (Probe.Pending) Thread.Sleep(1);
+            }
         }
     }
+
+    private readonly WallPacedFrames _paced = new();
 
     /// <summary>Steps frames until no request is on its way and the answers have been handled.</summary>
     protected void Settle()

@@ -105,9 +105,16 @@ public abstract class OnlineTest : DataHostTest
 
     private void Step()
     {
+        if (Probe.RealPending)
+        {
+            _paced.Frame(Host, FrameSeconds);
+            return;
+        }
         Host.Frame(FrameSeconds);
         if (Probe.Pending) Thread.Sleep(1);
     }
+
+    private readonly WallPacedFrames _paced = new();
 
     /// <summary>Answers every later request with the given text and status, as a stand-in server would.</summary>
     protected void AnswerWith(string text, int status = 200) =>

@@ -20,12 +20,18 @@ public sealed class WebProbe : IWebService, IDisposable
 
     public bool Pending => Sent.Any(r => !r.IsDone);
 
+    /// <summary>Whether a request passed to the real service is still on its way (a scripted one never waits on the machine).</summary>
+    public bool RealPending => _real.Any(r => !r.IsDone);
+
+    private readonly List<WebRequest> _real = new();
+
     public WebRequest Send(WebRequestSpec spec)
     {
         WebRequest request;
         if (Script == null)
         {
             request = Inner.Send(spec);
+            _real.Add(request);
         }
         else
         {

@@ -178,9 +178,15 @@ public abstract class GameFlowTest : IDisposable
     /// <summary>The stored record of the id on the server, read back as a player.</summary>
     protected PlayerInfo? Stored(string id) => Server.Record(id) is { } text ? PlayerRecordText.Read(text) : null;
 
+    private readonly WallPacedFrames _paced = new();
+
     protected void Step()
     {
-        if (Probe.Pending)
+        if (Probe.RealPending)
+        {
+            _paced.Frame(Host, 1f / 600f);
+        }
+        else if (Probe.Pending)
         {
             Host.Frame(1f / 600f);
             Thread.Sleep(1);
