@@ -68,9 +68,14 @@ public class QuillTutorialTalk : Component
             return;
         }
         if (QuillLanguage.mIns is not { mLanguage.Count: > 0 }) return;
+        // A sub-step starts once the farm is whole, so the objects it brings into view are there to answer.
+        if (!Scenes.FarmLoadingCover.IsFarmComplete(GameObject.Host)) return;
         if (t.stepTutorial == stepTutorial && t.stepTutorialCurrent == stepTutorialCurrent) return;
+        var resumed = stepTutorial < 0;
         stepTutorial = t.stepTutorial;
         stepTutorialCurrent = t.stepTutorialCurrent;
+        // The handlers move the sub-step on without saving; the record goes with the next save so a restart resumes here.
+        if (!resumed) QuillSystem.mIns?.mmmSaveSendDataServer();
         CameraManager.mTimeUpdateMove = -1;
         UITutorial.Instance?.mmmHiddenAll();
         if (stepTutorial is 7 or 8 or 9) QuillSystem.mmmEventCall((int)EventID.OnViewCamTutorial, null);

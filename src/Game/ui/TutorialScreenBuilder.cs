@@ -39,7 +39,7 @@ public static class TutorialScreenBuilder
         tutorial.lockSpeedUp = TutorialLock.Build(lockRoot, "lockSpeedUp", Dim, null);
 
         var root = overlay.Transform;
-        tutorial.tutHandCenter = Hand(root, "tutHandCenter", null);
+        tutorial.tutHandCenter = Hand(root, "tutHandCenter", BroughtIntoView);
         tutorial.tutHandDragSuggestion = Hand(root, "tutHandDragSuggestion", FirstSuggestionCard);
         tutorial.tutHandClickOk = Hand(root, "tutHandClickOk", () => ShownButton("Okay"));
         tutorial.tutHandShopDrag1 = Hand(root, "tutHandShopDrag1", () => ShopCard(0));
@@ -107,9 +107,24 @@ public static class TutorialScreenBuilder
         return hand;
     }
 
+    /// <summary>
+    /// Where the object the camera was brought to stands: the camera centres a point a tap's lift above it.
+    /// Without a farm camera, the middle of the screen.
+    /// </summary>
+    private static RectF? BroughtIntoView()
+    {
+        var cam = Camera.Main;
+        if (cam == null) return null;
+        var centre = cam.Transform.Position;
+        var at = cam.WorldToScreenPoint(new Vector3(centre.X, centre.Y, 0) - MessageObject.TapLift);
+        return new RectF(at.X, at.Y, 0, 0);
+    }
+
+    /// <summary>The middle lock's hole, round the object brought into view (the screen's middle without a farm camera).</summary>
     private static RectF MiddleOf(Canvas canvas)
     {
         var middle = canvas.Size / 2;
+        if (BroughtIntoView() is { } target) middle = canvas.ScreenToCanvas(target.Center);
         var a = canvas.CanvasToScreen(middle - CenterHole / 2);
         var b = canvas.CanvasToScreen(middle + CenterHole / 2);
         return RectF.FromMinMax(a.X, b.Y, b.X, a.Y);
