@@ -16,7 +16,7 @@ public static class TutorialScreenBuilder
     public const int LockOrder = CanvasOrder.Dialog - 50;
 
     /// <summary>The size of the hole the middle lock leaves, in canvas units, where the lessons bring the camera.</summary>
-    public static readonly Vector2 CenterHole = new(440, 380);
+    public static readonly Vector2 CenterHole = new(700, 520);
 
     /// <summary>The skip button's size.</summary>
     public static readonly Vector2 SkipSize = new(240, 88);
