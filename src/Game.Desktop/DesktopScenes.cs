@@ -24,6 +24,7 @@ public static class DesktopScenes
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. SettingsTestScenes.Scenes.Keys,
+        .. TutorialTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -41,6 +42,7 @@ public static class DesktopScenes
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         SettingsTestScenes.Register(host);
+        TutorialTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -53,7 +53,8 @@ public static class TutorialScreenBuilder
         tutorial.tutHandSendOrder = Hand(root, "tutHandSendOrder", () => null);
 
         var skip = UiKit.SecondaryButton(root, "textSkip", SkipSize, "BtnSkipTutorial");
-        skip.GameObject.Place(new Vector2(0, 0), new Vector2(40, 40), SkipSize, new Vector2(0, 0));
+        // Under the profile, clear of the shop drawer and the farmer's bubble.
+        skip.GameObject.Place(new Vector2(0, 1), new Vector2(40, -230), SkipSize, new Vector2(0, 1));
         skip.OnClick.SetListener(tutorial.mmmBtnSkip);
         tutorial.mGO_Skiptutorial = skip.GameObject;
         skip.GameObject.SetActive(false);
