@@ -21,10 +21,14 @@ public static class DesktopScenes
         .. RewardTestScenes.Scenes.Keys,
         .. ShopTestScenes.Scenes.Keys,
         .. StoreTestScenes.Scenes.Keys,
+        .. OrchardTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. SettingsTestScenes.Scenes.Keys,
         .. TutorialTestScenes.Scenes.Keys,
+        .. CharacterTestScenes.Names,
+        .. FinderTestScenes.Names,
+        .. TruckTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -39,10 +43,14 @@ public static class DesktopScenes
         RewardTestScenes.Register(host);
         ShopTestScenes.Register(host);
         StoreTestScenes.Register(host);
+        OrchardTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         SettingsTestScenes.Register(host);
         TutorialTestScenes.Register(host);
+        CharacterTestScenes.Register(host);
+        FinderTestScenes.Register(host);
+        TruckTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -76,6 +76,7 @@ public static class FarmArtSet
             NatureArt.Cliff(v);
         }
         MiniGameArt.TouchAll();
+        TruckArt.TouchAll();
         GroundArt.FreeCell();
         GroundArt.PreviewCell(true);
         GroundArt.PreviewCell(false);
@@ -92,6 +93,8 @@ public static class FarmArtSet
             NatureArt.Bush(v);
         }
         NatureArt.Stump();
+        NatureArt.Wilted(big: false);
+        NatureArt.Wilted(big: true);
         BuildingArt.House();
         BuildingArt.Barn();
         BuildingArt.Silo();
@@ -101,6 +104,8 @@ public static class FarmArtSet
         PropArt.Market();
         PropArt.OrderBoard();
         PropArt.GoldMine();
+        PropArt.GoldMineBoards();
+        PropArt.Pickaxe();
         PropArt.Dock();
         PropArt.Canoe();
         PropArt.LockSign();
@@ -110,6 +115,7 @@ public static class FarmArtSet
         IconArt.Cross();
         IconArt.Mirror();
         IconArt.Move();
+        CharacterArt.TouchAll();
         // The padlock and tick of the interface: the weekly button shows its padlock on the farm screen.
         ItemDrag.Padlock();
         ItemExpand.TickPicture();

@@ -50,10 +50,13 @@ public static class FarmFixedObjects
                 break;
             case ObjectMouseDown.Orders:
                 FarmObjects.AddSprite(art, "Board", PropArt.OrderBoard(), Vector2.Zero);
+                FarmOrderBoard.AddNotes(go, art);
                 break;
             case ObjectMouseDown.GoldMine:
-                FarmObjects.AddSprite(art, "Mine", PropArt.GoldMine(), Vector2.Zero);
-                break;
+                // The mine takes its own taps.
+                FarmGoldMine.Dress(go, art);
+                FarmObjects.FinishOrder(go);
+                return go;
             case ObjectMouseDown.Harbor:
                 FarmObjects.AddSprite(art, "Dock", PropArt.Dock(), Vector2.Zero);
                 break;

@@ -12,7 +12,13 @@ public partial class GameUIManager
     public void mmmCheckUpdate()
     {
         // The first tick after each enabling syncs the summary, the second fetches friends and then invitations.
-        var links = GameServices.Current.HubLinks;
+        // Not on a friend's farm: the id in use there is the friend's, and the requests act as the player.
+        if (GameData.isPlayerShow) SendRequests(GameServices.Current.HubLinks);
+        ShowHeadsUp();
+    }
+
+    private void SendRequests(HubLinks links)
+    {
         if (isSendSys)
         {
             isSendSys = false;
@@ -23,7 +29,6 @@ public partial class GameUIManager
             isSendRequest = false;
             links.FriendsThenInvitations();
         }
-        ShowHeadsUp();
     }
 
     private void ShowHeadsUp()
@@ -41,6 +46,7 @@ public partial class GameUIManager
         notiFriend?.SetActive(FriendData.isNotice());
         notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
         mCarOrderBtn?.SetActive(GameData.DataCity?.isOrderCompleted() ?? false);
+        HubScreenBuilder.SetBadgeCount(notiCarOrder, DeliverableOrders());
         var achievements = GameData.AchievementAsset;
         var ready = achievements?.isOrderCompleted() ?? false;
         mHomeBtn?.SetActive(ready);
@@ -49,6 +55,7 @@ public partial class GameUIManager
         mShipBtn?.SetActive(GameData.OrderHarborAsset?.isOrderCompleted() ?? false);
         mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
         mBtnSell?.SetActive(mmmItemsSell());
+        if (GoldMineManager.mIns is { } mine) mBtnMineral?.SetActive(mine.isHarvest());
     }
 
     /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>

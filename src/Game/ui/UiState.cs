@@ -37,6 +37,8 @@ public sealed class UiState
 
     /// <summary>The lessons' first line has been read in this run; until then they hold the player's input.</summary>
     public bool tutorialTextLoaded;
+    /// <summary>The friends dialog's tab, kept from one opening to the next.</summary>
+    public EmUIFriendTab friendTab = EmUIFriendTab._Friend;
 
     /// <summary>Every move panel made in this host.</summary>
     public readonly List<UIMove> MovePanels = new();

@@ -56,7 +56,7 @@ public static class PropArt
         _ = a3;
     });
 
-    /// <summary>The truck-order board: a wooden board on two posts, pinned with order notes.</summary>
+    /// <summary>The truck-order board: a wooden board on two posts; the orders' notes are pinned on it by the board itself.</summary>
     public static Sprite OrderBoard() => FarmArt.Picture("order_board", new Vector2(-1.4f, -0.8f), new Vector2(1.4f, 2.2f), p =>
     {
         Shadow(p, new Vector2(0.1f, -0.05f), 1.0f, 0.35f);
@@ -70,14 +70,6 @@ public static class PropArt
         p.Poly(FarmArt.Shade(Wood, 0.7f), b0 + new Vector2(-0.04f, -0.05f), b1 + new Vector2(0.04f, -0.05f), b1 + h + new Vector2(0.04f, 0.05f), b0 + h + new Vector2(-0.04f, 0.05f));
         p.Poly(Wood, b0, b1, b1 + h, b0 + h);
         for (var i = 1; i < 3; i++) p.Line(On(b0, b1, 0) + Up(i * 0.28f), On(b0, b1, 1) + Up(i * 0.28f), 0.02f, FarmArt.Shade(Wood, 0.8f));
-        var notes = new[] { FarmArt.Rgb(255, 250, 230), FarmArt.Rgb(255, 236, 160), FarmArt.Rgb(220, 240, 255) };
-        for (var i = 0; i < 3; i++)
-        {
-            var q = On(b0, b1, 0.15f + i * 0.3f, 0.15f + (i % 2) * 0.12f);
-            p.Poly(notes[i], q, q + new Vector2(0.3f, -0.06f), q + new Vector2(0.3f, 0.44f), q + new Vector2(0, 0.5f));
-            for (var j = 0; j < 3; j++) p.Line(q + new Vector2(0.05f, 0.35f - j * 0.1f), q + new Vector2(0.25f, 0.31f - j * 0.1f), 0.018f, FarmArt.Rgb(150, 140, 130));
-            p.Circle(q + new Vector2(0.15f, 0.46f), 0.035f, FarmArt.Rgb(220, 50, 50));
-        }
         p.Poly(FarmArt.Rgb(200, 60, 50), b0 + h + new Vector2(-0.1f, 0), b1 + h + new Vector2(0.1f, 0), On(b0, b1, 0.5f) + h + Up(0.3f));
     });
 
@@ -110,6 +102,36 @@ public static class PropArt
         p.Circle(cart + new Vector2(0.22f, 0.5f), 0.1f, FarmArt.Rgb(255, 226, 90));
         p.Circle(cart + new Vector2(0.08f, -0.02f), 0.07f, FarmArt.Rgb(50, 50, 56));
         p.Circle(cart + new Vector2(0.44f, -0.15f), 0.07f, FarmArt.Rgb(50, 50, 56));
+    });
+
+    /// <summary>Planks nailed across the gold mine's entrance, drawn over the mine while it is still closed.</summary>
+    public static Sprite GoldMineBoards() => FarmArt.Picture("gold_mine_boards", new Vector2(-2.2f, -1.3f), new Vector2(2.2f, 2.6f), p =>
+    {
+        var e = new Vector2(-0.55f, -0.2f);
+        var boards = new (Vector2 A, Vector2 B)[]
+        {
+            (e + new Vector2(-0.48f, 0.78f), e + new Vector2(0.48f, 0.4f)),
+            (e + new Vector2(-0.48f, 0.32f), e + new Vector2(0.48f, 0.08f)),
+            (e + new Vector2(-0.44f, 0.05f), e + new Vector2(0.46f, 0.72f)),
+        };
+        foreach (var (a, b) in boards)
+        {
+            p.Line(a + new Vector2(0, -0.03f), b + new Vector2(0, -0.03f), 0.2f, DarkWood);
+            p.Line(a, b, 0.16f, FarmArt.Rgb(206, 156, 96));
+            p.Line(a + new Vector2(0.05f, 0.03f), b + new Vector2(-0.05f, 0.03f), 0.03f, FarmArt.Rgb(232, 190, 130));
+            p.Circle(On(a, b, 0.1f), 0.03f, FarmArt.Rgb(70, 70, 76));
+            p.Circle(On(a, b, 0.9f), 0.03f, FarmArt.Rgb(70, 70, 76));
+        }
+    });
+
+    /// <summary>A pickaxe, its head up and right, turning about the end of its handle.</summary>
+    public static Sprite Pickaxe() => FarmArt.Picture("pickaxe", new Vector2(-0.1f, -0.1f), new Vector2(0.8f, 0.8f), p =>
+    {
+        p.Line(new Vector2(0, 0), new Vector2(0.5f, 0.55f), 0.08f, DarkWood);
+        p.Line(new Vector2(0.02f, 0.02f), new Vector2(0.48f, 0.53f), 0.04f, Wood);
+        var head = new Vector2(0.5f, 0.55f);
+        p.Line(head + new Vector2(-0.26f, 0.16f), head + new Vector2(0.26f, -0.14f), 0.1f, FarmArt.Rgb(110, 114, 124));
+        p.Line(head + new Vector2(-0.22f, 0.15f), head + new Vector2(0.22f, -0.11f), 0.04f, FarmArt.Rgb(190, 196, 206));
     });
 
     /// <summary>The harbor: a wooden pier over the water with posts, crates and a lamp.</summary>
