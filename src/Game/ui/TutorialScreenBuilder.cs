@@ -48,9 +48,8 @@ public static class TutorialScreenBuilder
         tutorial.tutHandShopTabAnimal = Hand(root, "tutHandShopTabAnimal", () => ShopTab(TypeShop.Animals));
         tutorial.tutHandShopTabFactory = Hand(root, "tutHandShopTabFactory", () => ShopTab(TypeShop.Factories));
         tutorial.tutHandSpeedUp = Hand(root, "tutHandSpeedUp", () => ShownButton("BtnSpeedUp"));
-        // The truck-order board points these at its first order and its send button.
-        tutorial.tutHandOrder = Hand(root, "tutHandOrder", () => null);
-        tutorial.tutHandSendOrder = Hand(root, "tutHandSendOrder", () => null);
+        tutorial.tutHandOrder = Hand(root, "tutHandOrder", FirstOrderCard);
+        tutorial.tutHandSendOrder = Hand(root, "tutHandSendOrder", () => ShownButton("BtnSend"));
 
         var skip = UiKit.SecondaryButton(root, "textSkip", SkipSize, "BtnSkipTutorial");
         // Under the profile, clear of the shop drawer and the farmer's bubble.
@@ -137,6 +136,13 @@ public static class TutorialScreenBuilder
         if (panel == null || !panel.IsActiveAndEnabled) return null;
         foreach (var card in panel.itemDrags)
             if (card != null && card.IsActiveAndEnabled) return TutorialHand.RectOf(card);
+        return null;
+    }
+
+    private static RectF? FirstOrderCard()
+    {
+        foreach (var board in EngineHost.Require().FindObjectsOfType<UiOrder>())
+            if (board.IsActiveAndEnabled && board.Cards.Count > 0) return TutorialHand.RectOf(board.Cards[0]);
         return null;
     }
 
