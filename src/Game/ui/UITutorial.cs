@@ -90,6 +90,14 @@ public class UITutorial : Component
         if (IsOn) mGO_Skiptutorial?.SetActive(true);
     }
 
+    protected override void Update()
+    {
+        // Lessons switched off block nothing while their object waits for the slow tick to go.
+        if (IsOn || lockScreen == null || !(lockScreen.GameObject.ActiveSelf || Parts().Any(p => p != null && p.GameObject.ActiveSelf))) return;
+        Show(lockScreen, false);
+        foreach (var part in Parts()) Show(part, false);
+    }
+
     /// <summary>The slow tick: lessons found off take their object away.</summary>
     public void Update3S()
     {
