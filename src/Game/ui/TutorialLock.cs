@@ -68,9 +68,16 @@ public class TutorialLock : Component
             var side = UIObject.Create(name + " Side" + i, go.Transform).AddComponent<Image>();
             side.Color = dim;
             side.RaycastTarget = true;
+            side.AddComponent<OnlyWhileLessons>();
             lockPart.Sides[i] = side;
         }
         go.SetActive(false);
         return lockPart;
+    }
+
+    /// <summary>A lock takes the pointer only while the lessons are on: switched off, it lets go at once.</summary>
+    private sealed class OnlyWhileLessons : Component, IRaycastFilter
+    {
+        public bool IsRaycastLocationValid(Vector2 screen) => GameData.Tutorial?.IsTutorial ?? false;
     }
 }

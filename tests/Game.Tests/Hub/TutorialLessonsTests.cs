@@ -198,6 +198,18 @@ public sealed class TutorialLessonsTests : DataHostTest
     }
 
     [Fact]
+    public void The_shop_button_of_the_field_lesson_opens_the_shop_on_its_farms_rebuilt()
+    {
+        StartAt(6, 0);
+        QuillTutorialTalk.isLoadText = true;
+        UiShop.typeShopCurrent = TypeShop.Animals;
+        UiShop.isEnableUpdate = false;
+        GameUIManager.Instance!.mmmShopShow();
+        Assert.Equal(1, Record.stepTutorialCurrent);
+        Assert.Equal(TypeShop.Farms, UiShop.typeShopCurrent);
+    }
+
+    [Fact]
     public void Every_talk_key_has_its_line_in_english()
     {
         for (var i = 0; i <= 31; i++)

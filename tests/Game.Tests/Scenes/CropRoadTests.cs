@@ -24,6 +24,8 @@ public sealed class CropRoadTests : GameFlowTest
         WaitForPanel("signin");
         Tap("Guest");
         WaitForFarm();
+        // The first-play lessons are played in their own tests; this road is the farm past them.
+        Player.mDataTutorials.IsTutorial = false;
     }
 
     private LandController Field(int id) =>
@@ -209,6 +211,8 @@ public sealed class CropRoadTests : GameFlowTest
         Player.mmmItemSet(GameItemType.Corn, 0);
         // The gate asked for the silo's upgrade; the camera settles back once it has gone.
         Assert.Contains(DialogType.UiUpgradeSiloStorage, QuillDialogManager.mIns!.arrDialog.Select(d => d.mType));
+        // The player closes it and goes back to the field.
+        QuillDialogManager.mIns.mmmmAllDialogHiddenNow();
         SettleCamera();
         TapField(field);
         DragCardOnto(Assert.Single(ShownCards()), field);
@@ -226,6 +230,8 @@ public sealed class CropRoadTests : GameFlowTest
         WaitForPanel("signin");
         Tap("Guest");
         WaitForFarm();
+        // The first-play lessons are played in their own tests; this road is the farm past them.
+        Player.mDataTutorials.IsTutorial = false;
         // The loading loop went on through the sign-in panel; the farm changed it once.
         Assert.Equal(new[] { "music/loading", "music/farm" }, audio.MusicPlayed);
 

@@ -16,8 +16,6 @@ public sealed class RewardClaimFlowTests : GameFlowTest
         WaitForFarm();
         // The first-play tutorial keeps the reward buttons shut; this player is past it.
         Player.mDataTutorials.IsTutorial = false;
-        // The lessons' locks let go on the next frame.
-        Play(0.1f);
     }
 
     [Fact]
