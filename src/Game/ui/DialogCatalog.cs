@@ -45,5 +45,6 @@ public static class DialogCatalog
 #if DEBUG
         yield return new DialogDataPath(DialogType.UITest, Dev.UITest.Template);
 #endif
+        yield return new DialogDataPath(DialogType.UiMarket, UiMarket.Template);
     }
 }
