@@ -25,6 +25,7 @@ public static class DesktopScenes
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. SettingsTestScenes.Scenes.Keys,
+        .. TutorialTestScenes.Scenes.Keys,
         .. CharacterTestScenes.Names,
         .. FinderTestScenes.Names,
         .. TruckTestScenes.Scenes.Keys,
@@ -46,6 +47,7 @@ public static class DesktopScenes
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         SettingsTestScenes.Register(host);
+        TutorialTestScenes.Register(host);
         CharacterTestScenes.Register(host);
         FinderTestScenes.Register(host);
         TruckTestScenes.Register(host);

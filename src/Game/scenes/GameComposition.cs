@@ -80,6 +80,8 @@ public static class GameComposition
         data.BackendSyncUserData = () => { if (s.Backend != null) HalvekServerBase.PlainSync(); };
         data.BackendNewData = () => { if (s.Backend != null) HalvekServerBase.mmmCallNewData(); };
         data.VisitStarting = FarmVisit.OnVisitStarting;
+        // The lessons hold input until their first line has been read; without the talk on screen nothing waits.
+        data.TalkTextLoaded = () => QuillTutorialTalk.Instance == null || QuillTutorialTalk.isLoadText;
         data.HideAllDialogs = () => s.Dialogs?.mmmmAllDialogHiddenNow();
         data.PackOffers = () => QuillPackageInfo.mIns?.arrList ?? (IReadOnlyList<IPackOffer>)Array.Empty<IPackOffer>();
         data.FriendList = () => s.Backend?.FriendGifts() ?? Array.Empty<(int, int)>();

@@ -47,6 +47,7 @@ public static class MainUiScene
             }
         }
         DialogLayer.Build();
+        TutorialScreenBuilder.Build();
         new GameObject("QualityManager").AddComponent<QualityManager>();
         return hub;
     }

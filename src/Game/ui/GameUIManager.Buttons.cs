@@ -19,6 +19,12 @@ public partial class GameUIManager
         if (IsTutorial && tutorial != null)
         {
             if (tutorial.stepTutorial is not (1 or 2 or 4 or 6)) return;
+            if (tutorial is { stepTutorial: 6, stepTutorialCurrent: 0 })
+            {
+                // The field lesson opens the shop on its farms, rebuilt.
+                UiShop.isEnableUpdate = true;
+                UiShop.typeShopCurrent = TypeShop.Farms;
+            }
             if (tutorial.stepTutorialCurrent == 0) tutorial.stepTutorialCurrent = 1;
         }
         Show(DialogType.UiShop);

@@ -35,6 +35,8 @@ public sealed class UiState
     /// <summary>A building name the build shop scrolls to at its next rebuild; "" for none.</summary>
     public string shopName = "";
 
+    /// <summary>The lessons' first line has been read in this run; until then they hold the player's input.</summary>
+    public bool tutorialTextLoaded;
     /// <summary>The friends dialog's tab, kept from one opening to the next.</summary>
     public EmUIFriendTab friendTab = EmUIFriendTab._Friend;
 

@@ -24,6 +24,8 @@ public sealed class CheatDialogTests : HubHostTest
     public void The_test_button_ends_the_tutorial_and_opens_the_dialog()
     {
         Player.mDataTutorials.IsTutorial = true;
+        // Past the farmer's first line, which holds input until it has been read.
+        QuillTutorialTalk.isLoadText = true;
         Open();
         Assert.False(Player.mDataTutorials.IsTutorial);
     }

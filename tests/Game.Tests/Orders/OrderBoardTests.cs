@@ -247,6 +247,8 @@ public sealed class OrderBoardTests : HubHostTest
         t.IsTutorial = true;
         t.stepTutorial = 9;
         t.stepTutorialCurrent = 0;
+        // Past the farmer's first line, which holds input until it has been read.
+        QuillTutorialTalk.isLoadText = true;
         var board = Open();
         Assert.Equal(new[] { ("Wheat", 1) }, City.list[0].productNeeds.Select(l => (l.name, l.need)).ToArray());
         Assert.Equal(1, Product("Wheat").totalGet());

@@ -24,6 +24,8 @@ public sealed class CropRoadTests : GameFlowTest
         WaitForPanel("signin");
         Tap("Guest");
         WaitForFarm();
+        // The first-play lessons are played in their own tests; this road is the farm past them.
+        Player.mDataTutorials.IsTutorial = false;
     }
 
     private LandController Field(int id) =>
@@ -233,6 +235,8 @@ public sealed class CropRoadTests : GameFlowTest
         WaitForPanel("signin");
         Tap("Guest");
         WaitForFarm();
+        // The first-play lessons are played in their own tests; this road is the farm past them.
+        Player.mDataTutorials.IsTutorial = false;
         // The loading loop went on through the sign-in panel; the farm changed it once.
         Assert.Equal(new[] { "music/loading", "music/farm" }, audio.MusicPlayed);
 
