@@ -124,7 +124,7 @@ public class ItemExpand : Component
     public static readonly Vector2 RowSize = new(860, 124);
 
     /// <summary>A green disc with a white check mark.</summary>
-    private static Sprite TickPicture() => FarmArt.Picture("ui_tick", new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f), p =>
+    internal static Sprite TickPicture() => FarmArt.Picture("ui_tick", new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f), p =>
     {
         p.Circle(Vector2.Zero, 0.3f, FarmArt.Rgb(46, 125, 50));
         p.Circle(Vector2.Zero, 0.26f, FarmArt.Rgb(76, 175, 80));
