@@ -141,6 +141,7 @@ public class ShipController : Component
         ship.coinOrder = o.coin;
         ship.expOrder = o.exp;
         ship.isRun = true;
+        QuillSystem.mIns?.mmmSaveSendDataServer();
         QuillSystem.mmmEventCall((int)EventID.OnResetOrderHarbor, o);
         SetActive(thunghang, true);
         if (_departure != null) StopCoroutine(_departure);
@@ -232,6 +233,7 @@ public class ShipController : Component
         ShipIdle();
         CoinManager.AddCoin(ship.coinOrder, Transform);
         CoinManager.AddExp(ship.expOrder, Transform.Position);
+        QuillSystem.mIns?.mmmSaveSendDataServer();
     }
 
     private void PlayAnimGo(bool go)
