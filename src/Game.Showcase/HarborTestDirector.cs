@@ -17,7 +17,8 @@ public class HarborTestDirector : Component
 
     private IEnumerator Script()
     {
-        yield return new WaitForSecondsRealtime(0.5f);
+        // After the harbor has looked at the board and the voyage, as a player's first tap would be.
+        yield return new WaitForSeconds(HarborManager.LoadDelay + 0.3f);
         var harbor = GameData.OrderHarborAsset;
         if (harbor == null) yield break;
         harbor.CreatOrder();
@@ -35,6 +36,10 @@ public class HarborTestDirector : Component
         switch (show)
         {
             case Show.Sailing:
+                // Another order ready to ship, so the screen's ship button shows.
+                Stock(harbor.list[0]);
+                QuillSystem.mmmEventCall((int)EventID.OnViewLocationHarbor, null);
+                break;
             case Show.Returned:
                 QuillSystem.mmmEventCall((int)EventID.OnViewLocationHarbor, null);
                 break;

@@ -15,7 +15,7 @@ namespace Farmstead.Game.Scenes;
 public static class FarmHarbor
 {
     /// <summary>Seconds the ship takes from the mooring to the far end of its route, and the canoe for its round.</summary>
-    public const float ShipRouteSeconds = 30f;
+    public const float ShipRouteSeconds = 36f;
     public const float CanoeRouteSeconds = 20f;
 
     // The camera looks at the sea once it is this far down and left (the harbor view; home is up and right).

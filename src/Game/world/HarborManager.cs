@@ -83,6 +83,7 @@ public class HarborManager : Component
         }
         if (!ship.isRun || shipController == null) return;
         if (ship.mmmTimeGet() <= 0) shipController.GiftReady();
-        else shipController.Shiping();
+        // A ship already sailing out keeps sailing; one standing in port is put out at sea.
+        else if (!(shipController.path?.IsSailing ?? false)) shipController.Shiping();
     }
 }

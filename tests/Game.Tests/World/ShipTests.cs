@@ -115,6 +115,20 @@ public sealed class ShipTests : FarmHostTest
     }
 
     [Fact]
+    public void A_ship_sailing_out_keeps_sailing_when_the_level_up_dialog_closes()
+    {
+        StartHarbor();
+        Cover(Board.GetOrder(6)!);
+        Send(6);
+        Host.Step(2f);
+
+        QuillSystem.mmmEventCall((int)EventID.OnHidePopupLevelUp, 0);
+
+        Assert.True(Ship.path!.IsSailing);
+        Assert.False(Ship.path.IsAtSea);
+    }
+
+    [Fact]
     public void An_order_sent_while_the_ship_is_away_is_refused_and_nothing_changes()
     {
         StartHarbor();
