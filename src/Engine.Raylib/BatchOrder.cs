@@ -5,7 +5,7 @@ namespace Farmstead.Engine.Raylib;
 /// <summary>
 /// Regroups a run of queued draws so draws of one texture go out together where no other draw lies between
 /// them on screen. A draw joins the latest group of its texture that it can reach going back without
-/// crossing a group whose screen box it overlaps; otherwise it starts a group. Two draws that overlap keep
+/// crossing a group holding a draw it overlaps; otherwise it starts a group. Two draws that overlap keep
 /// their order, so the picture is the same as drawing them as given.
 /// </summary>
 internal sealed class BatchOrder
@@ -13,11 +13,17 @@ internal sealed class BatchOrder
     // How many groups a draw looks back through; the search stays short whatever the frame holds.
     private const int Reach = 32;
 
+    // A crossed group whose outline the draw touches is searched member by member up to this many; a bigger
+    // one counts as touched, which only costs a batch.
+    private const int MembersSearched = 24;
+
     private long[] _groupKey = new long[64];
     private RectF[] _groupBox = new RectF[64];
     private int[] _groupHead = new int[64];
     private int[] _groupTail = new int[64];
+    private int[] _groupSize = new int[64];
     private int[] _next = new int[256];
+    private RectF[] _box = new RectF[256];
 
     /// <summary>Draws added since the last <see cref="Clear"/>.</summary>
     public int Count { get; private set; }
@@ -29,8 +35,13 @@ internal sealed class BatchOrder
     public int Add(long key, RectF box)
     {
         var index = Count++;
-        if (index == _next.Length) Array.Resize(ref _next, _next.Length * 2);
+        if (index == _next.Length)
+        {
+            Array.Resize(ref _next, _next.Length * 2);
+            Array.Resize(ref _box, _next.Length);
+        }
         _next[index] = -1;
+        _box[index] = box;
         var target = -1;
         for (var g = Groups - 1; g >= 0 && g >= Groups - Reach; g--)
         {
@@ -39,7 +50,7 @@ internal sealed class BatchOrder
                 target = g;
                 break;
             }
-            if (Overlaps(_groupBox[g], box)) break;
+            if (Touches(g, box)) break;
         }
         if (target < 0)
         {
@@ -51,10 +62,12 @@ internal sealed class BatchOrder
                 Array.Resize(ref _groupBox, size);
                 Array.Resize(ref _groupHead, size);
                 Array.Resize(ref _groupTail, size);
+                Array.Resize(ref _groupSize, size);
             }
             _groupKey[target] = key;
             _groupBox[target] = box;
             _groupHead[target] = index;
+            _groupSize[target] = 0;
         }
         else
         {
@@ -62,7 +75,18 @@ internal sealed class BatchOrder
             _next[_groupTail[target]] = index;
         }
         _groupTail[target] = index;
+        _groupSize[target]++;
         return index;
+    }
+
+    /// <summary>Whether the box overlaps a draw of the group (a big group's outline is taken as the answer).</summary>
+    private bool Touches(int group, in RectF box)
+    {
+        if (!Overlaps(_groupBox[group], box)) return false;
+        if (_groupSize[group] > MembersSearched) return true;
+        for (var i = _groupHead[group]; i >= 0; i = _next[i])
+            if (Overlaps(_box[i], box)) return true;
+        return false;
     }
 
     /// <summary>The first draw of a group, in the order groups go out.</summary>

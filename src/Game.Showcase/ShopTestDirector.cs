@@ -10,6 +10,8 @@ public class ShopTestDirector : Component
         ShopCoin,
         ShopGem,
         ShopTime,
+        Weekly,
+        WeeklyTokens,
     }
 
     public Show show;
@@ -41,6 +43,20 @@ public class ShopTestDirector : Component
                 break;
             case Show.ShopTime:
                 GameUIManager.Instance?.mmmShopItemTime();
+                break;
+            case Show.Weekly:
+                if (GameData.WeeklyEvent is { } weekly)
+                {
+                    weekly.mmmResetNewWeek();
+                    weekly.mAmount = 12;
+                    weekly.mmmWeeklyCheck();
+                    if (weekly.arrListBase.Count > 0) weekly.arrListBase[0].inActive = 2;
+                }
+                GameUIManager.Instance?.mmmUIWeeklyShow();
+                break;
+            case Show.WeeklyTokens:
+                // Tokens from the farm's truck, as a delivery paid.
+                UIWeeklyBtn.mIns?.mmmEffectWeekly(9, GameObject.Find("Truck")?.Transform);
                 break;
         }
     }

@@ -3,7 +3,8 @@ namespace Farmstead.Game.Showcase;
 /// <summary>
 /// The farm screen with one of the shop screens open, for looking at them: "FarmTestPack" (the pack offer of the
 /// heads-up button), "FarmTestVipPack" (the VIP pack), and the shop pages "FarmTestShopCoin" (a video cooling
-/// down), "FarmTestShopGem" and "FarmTestShopTime" (a video ready).
+/// down), "FarmTestShopGem" and "FarmTestShopTime" (a video ready); the weekly event "FarmTestWeekly" (twelve tokens,
+/// the first free reward claimed) and "FarmTestWeeklyTokens" (tokens streaming to the heads-up button).
 /// </summary>
 public static class ShopTestScenes
 {
@@ -14,6 +15,8 @@ public static class ShopTestScenes
         ["FarmTestShopCoin"] = ShopTestDirector.Show.ShopCoin,
         ["FarmTestShopGem"] = ShopTestDirector.Show.ShopGem,
         ["FarmTestShopTime"] = ShopTestDirector.Show.ShopTime,
+        ["FarmTestWeekly"] = ShopTestDirector.Show.Weekly,
+        ["FarmTestWeeklyTokens"] = ShopTestDirector.Show.WeeklyTokens,
     };
 
     public static void Register(EngineHost host)

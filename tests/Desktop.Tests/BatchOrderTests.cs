@@ -39,6 +39,11 @@ public sealed class BatchOrderTests
             ["a1", "b1", "b2", "a2"], 3
         },
         {
+            "a draw passes a group whose outline it lies in but whose draws it misses",
+            [("panel1", 1, At(0, 0)), ("text1", 2, At(0, 0, 4)), ("text2", 2, At(40, 40, 4)), ("panel2", 1, At(20, 20)), ("text3", 2, At(20, 20, 4))],
+            ["panel1", "panel2", "text1", "text2", "text3"], 2
+        },
+        {
             "same texture in a row stays one group",
             [("a1", 1, At(0, 0)), ("a2", 1, At(0, 0)), ("a3", 1, At(0, 0))],
             ["a1", "a2", "a3"], 1

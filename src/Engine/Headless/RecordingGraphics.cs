@@ -33,7 +33,11 @@ public sealed class RecordingGraphics : IGraphicsDevice
         ScreenHeight = height;
     }
 
-    public void BeginFrame(Color clear) => _building = new List<DrawCommand>();
+    // A frame that records nothing keeps the empty list it has, so long simulations allocate nothing per frame.
+    public void BeginFrame(Color clear)
+    {
+        if (Recording || _building.Count > 0) _building = new List<DrawCommand>();
+    }
 
     public void EndFrame()
     {

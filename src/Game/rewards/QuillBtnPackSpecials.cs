@@ -18,12 +18,13 @@ public class QuillBtnPackSpecials : Component
 
     private IEnumerator ShowAtLevel()
     {
+        var halfSecond = new WaitForSeconds(0.5f);
         while (true)
         {
             var level = GameData.mPlayer()?.mLvExp ?? 0;
             packSpecial?.SetActive(level >= LevelShown);
             if (level >= LevelShown) yield break;
-            yield return new WaitForSeconds(0.5f);
+            yield return halfSecond;
         }
     }
 

@@ -40,6 +40,6 @@ public class UIDailyBtn : Component
         }
         var left = TimeSpan.FromSeconds(mDTEnd - QuillSystem.mTimeSystem);
         if (txtTime != null)
-            txtTime.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}:{3:D2}", left.Days, left.Hours, left.Minutes, left.Seconds);
+            txtTime.Text = string.Create(CultureInfo.InvariantCulture, $"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
     }
 }

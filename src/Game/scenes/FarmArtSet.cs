@@ -110,6 +110,9 @@ public static class FarmArtSet
         IconArt.Cross();
         IconArt.Mirror();
         IconArt.Move();
+        // The padlock and tick of the interface: the weekly button shows its padlock on the farm screen.
+        ItemDrag.Padlock();
+        ItemExpand.TickPicture();
         FarmEffects.Puff();
         FarmEffects.Sparkle();
     }

@@ -10,10 +10,11 @@ public class QuillDataSocial
     public QuillDataSocialItem mmmItem(string mID_)
     {
         list ??= new List<QuillDataSocialItem>();
-        var key = (mID_ ?? "").ToLowerInvariant();
-        var item = list.Find(s => s != null && (s.mID ?? "").ToLowerInvariant() == key);
-        if (item != null) return item;
-        item = new QuillDataSocialItem(mID_ ?? "");
+        // The badges ask for this every second: the search allocates nothing.
+        var key = mID_ ?? "";
+        foreach (var s in list)
+            if (s != null && string.Equals(s.mID ?? "", key, StringComparison.OrdinalIgnoreCase)) return s;
+        var item = new QuillDataSocialItem(key);
         list.Add(item);
         return item;
     }

@@ -17,6 +17,12 @@ public class CoinManager : Component
     public Transform? targetDiamond;
     public Transform? targetExp;
 
+    /// <summary>The picture each weekly token kind streams with, by the week's token kind.</summary>
+    public List<Sprite?> arrParWeek = new();
+
+    /// <summary>Where the last weekly stream went: the weekly button.</summary>
+    public Transform? targetParWeek;
+
     /// <summary>Streams started, for the screen and for checks.</summary>
     public CoinStream? lastStream;
 
@@ -58,6 +64,23 @@ public class CoinManager : Component
         GameData.mPlayer()?.mmmItemAdd(GameItemType.Exp, numb);
         instance?.Stream(numb, fromTrans, toTrans ?? instance.targetExp, ItemIcons.Get(GameItemType.Exp));
         UIMainScreen.Instance?.OnUpdateExpHanlde(null);
+    }
+
+    /// <summary>
+    /// Weekly tokens: added to the week's count at once, streaming in the week's token picture to
+    /// <paramref name="toTrans"/>. The record is marked for the cloud, so tokens alone are not lost on a crash.
+    /// </summary>
+    public static void AddIcWeekly(int numb, Transform? fromTrans = null, Transform? toTrans = null, string? ads = null)
+    {
+        var weekly = GameData.WeeklyEvent;
+        if (weekly == null) return;
+        weekly.mAmount += numb;
+        QuillSystem.mIns?.mmmSaveSendDataServer();
+        if (instance is not { } manager) return;
+        manager.targetParWeek = toTrans;
+        var kind = (int)weekly.mType;
+        var sprite = kind >= 0 && kind < manager.arrParWeek.Count ? manager.arrParWeek[kind] : null;
+        manager.Stream(numb, fromTrans, toTrans, sprite);
     }
 
     /// <summary>Experience earned at a point of the farm: it streams from where the farm camera shows that point.</summary>

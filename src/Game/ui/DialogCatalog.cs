@@ -35,6 +35,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);
         yield return new DialogDataPath(DialogType.UIShopGem, UIShopGem.Template);
         yield return new DialogDataPath(DialogType.UIShopTime, UIShopTime.Template);
+        yield return new DialogDataPath(DialogType.UIWeekly, UIWeekly.Template);
         yield return new DialogDataPath(DialogType.UiHarbor, UiHarbor.Template);
     }
 }

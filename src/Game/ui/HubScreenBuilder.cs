@@ -70,6 +70,9 @@ public static class HubScreenBuilder
         var pack = Round(screenGo.Transform, "gem", "textPackOffer", new Vector2(210, -330), new Vector2(0, 1), () => QuillBtnPackSpecials.instance?.mmmSpecialsShow());
         // The button's level check runs on the screen, so hiding the button does not stop it.
         screenGo.AddComponent<QuillBtnPackSpecials>().packSpecial = pack.GameObject;
+        var weekly = UIWeeklyBtn.Build(screenGo.Transform, hub.mmmUIWeeklyShow);
+        weekly.GameObject.Place(new Vector2(0, 1), new Vector2(210, -500), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
+        coinManager.arrParWeek.AddRange(weekly.arrListIcon);
         var adsFree = QuillAdsFree.Build(screenGo.Transform);
         adsFree.mBtnActives!.Place(new Vector2(0, 1), new Vector2(40, -670), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
         hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
@@ -116,7 +119,7 @@ public static class HubScreenBuilder
     }
 
     /// <summary>A small dark tag under a round button for a countdown; returns its text (the tag is the text's parent).</summary>
-    private static Label TimeTag(Transform button)
+    internal static Label TimeTag(Transform button)
     {
         var tag = UIBuilder.Panel(button, UiStyle.Pill, 18, "Time");
         tag.RaycastTarget = false;

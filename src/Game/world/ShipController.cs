@@ -233,6 +233,7 @@ public class ShipController : Component
         ShipIdle();
         CoinManager.AddCoin(ship.coinOrder, Transform);
         CoinManager.AddExp(ship.expOrder, Transform.Position);
+        UIWeeklyBtn.mIns?.mmmEffectWeekly(1, Transform);
         QuillSystem.mIns?.mmmSaveSendDataServer();
     }
 

@@ -246,11 +246,13 @@ public sealed class HarborBoardTests : HubHostTest
         Ship.isCompliteOrder = true;
         Ship.coinOrder = 55;
         var coins = Amount(GameItemType.Gold);
+        var tokens = Player.mDataWeeklyEvents.mAmount;
         Press(Hub.mShipBtn.GetComponent<Button>()!.Name);
         Wait(0.6f);
 
         Assert.IsType<UiHarbor>(Manager.mDialogShowing);
         Assert.Equal(coins + 55, Amount(GameItemType.Gold));
+        Assert.Equal(tokens + 1, Player.mDataWeeklyEvents.mAmount);
         Assert.False(Ship.isRun);
     }
 

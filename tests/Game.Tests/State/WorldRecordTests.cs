@@ -72,6 +72,17 @@ public sealed class WorldRecordTests : DataHostTest
     }
 
     [Fact]
+    public void Finding_an_achievement_entry_allocates_nothing()
+    {
+        // The hub's badges look entries up every second; a lookup must not feed the collector.
+        var social = new QuillDataSocial { list = { new QuillDataSocialItem("harvest"), new QuillDataSocialItem("sell") } };
+        social.mmmItem("SELL");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) social.mmmItem("Sell");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Old_tree_lookup_makes_missing_entries()
     {
         var trees = new QuillDataOldTree();
