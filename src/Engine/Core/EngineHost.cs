@@ -102,6 +102,16 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Opens web addresses in the browser; by default it only records them, so no test starts a browser.</summary>
     public IAddressOpener Addresses { get; set; } = new RecordingAddressOpener();
+
+    /// <summary>Shakes the device; a desktop has nothing to shake, so by default it only counts and logs.</summary>
+    public IVibrator Vibrator { get; set; } = new LoggingVibrator();
+
+    /// <summary>
+    /// The fixed resolution scale factor the game asks for (1 draws at the window's full pixel size). The desktop
+    /// renderer keeps full size: its window already has the desktop's pixel density.
+    /// </summary>
+    public float ResolutionScale { get; set; } = 1f;
+
     /// <summary>The thread that runs the frames.</summary>
     public int MainThreadId { get; private set; }
 

@@ -62,12 +62,33 @@ public sealed class DeviceInfo : IDeviceInfo
         }
     }
 
-    public long SystemMemoryMb => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+    private long? _systemMemoryMb;
+    private long? _graphicsMemoryMb;
+    private string? _platform;
 
-    public string Platform =>
-        OperatingSystem.IsWindows() ? "Windows"
-        : OperatingSystem.IsMacOS() ? "OSX"
-        : "Linux";
+    /// <summary>The system's figure unless one was set (tests, a machine that misreports).</summary>
+    public long SystemMemoryMb
+    {
+        get => _systemMemoryMb ?? GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+        set => _systemMemoryMb = value;
+    }
+
+    /// <summary>
+    /// A quarter of the system memory unless one was set: a desktop cannot ask its graphics card without the
+    /// vendor's own interface, and the graphics that share the system memory take about that much of it.
+    /// </summary>
+    public long GraphicsMemoryMb
+    {
+        get => _graphicsMemoryMb ?? SystemMemoryMb / 4;
+        set => _graphicsMemoryMb = value;
+    }
+
+    /// <summary>The running system's name unless one was set.</summary>
+    public string Platform
+    {
+        get => _platform ?? (OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux");
+        set => _platform = value;
+    }
 
     /// <summary>The two-letter ISO region of a culture, or "US" when it has none (neutral, invariant, or a numeric region).</summary>
     public static string RegionOf(CultureInfo culture)

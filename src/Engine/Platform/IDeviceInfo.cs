@@ -21,6 +21,9 @@ public interface IDeviceInfo
     /// <summary>The memory the process may use, in megabytes.</summary>
     long SystemMemoryMb { get; }
 
+    /// <summary>The memory of the graphics card, in megabytes.</summary>
+    long GraphicsMemoryMb { get; }
+
     /// <summary>"Windows", "OSX" or "Linux".</summary>
     string Platform { get; }
 

@@ -96,6 +96,14 @@ public sealed class GameServices
     public UiState Ui { get; } = new();
     public OnlineState Online { get; } = new();
 
+    /// <summary>The graphics quality, the remembering widgets' keys and the round statistics.</summary>
+    public SettingsState Settings { get; } = new();
+
+#if DEBUG
+    /// <summary>The developer tools' switch and log lines (debug builds only).</summary>
+    public Dev.DevState Dev { get; } = new();
+#endif
+
     // ---- links ----
 
     /// <summary>What the farm world asks of the interface and the currency service around it.</summary>

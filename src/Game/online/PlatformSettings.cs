@@ -3,7 +3,7 @@ using Farmstead.Engine.Data;
 
 namespace Farmstead.Game.Online;
 
-/// <summary>The platform's settings in the content folder ("settings.json"): where the game's review page is.</summary>
+/// <summary>The platform's settings in the content folder ("settings.json"): where the game's review page, privacy policy and terms of use are.</summary>
 [Serializable]
 public class PlatformSettings
 {
@@ -11,6 +11,12 @@ public class PlatformSettings
 
     /// <summary>The game's page in the store, opened by a like in the rating question.</summary>
     public string reviewAddress = "";
+
+    /// <summary>The privacy policy, opened from the settings.</summary>
+    public string privacyAddress = "";
+
+    /// <summary>The terms of use, opened from the settings.</summary>
+    public string termsAddress = "";
 
     /// <summary>The settings in the content folder; empty settings when the file is missing or cannot be read.</summary>
     public static PlatformSettings Load(ContentResources content)

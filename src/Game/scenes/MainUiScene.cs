@@ -40,6 +40,7 @@ public static class MainUiScene
             hub.mUIPlayerIcon = icon;
         }
         DialogLayer.Build();
+        new GameObject("QualityManager").AddComponent<QualityManager>();
         return hub;
     }
 }

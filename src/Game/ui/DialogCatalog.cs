@@ -36,6 +36,10 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIShopGem, UIShopGem.Template);
         yield return new DialogDataPath(DialogType.UIShopTime, UIShopTime.Template);
         yield return new DialogDataPath(DialogType.UIWeekly, UIWeekly.Template);
+        yield return new DialogDataPath(DialogType.UiSetting, UiSetting.Template);
+#if DEBUG
+        yield return new DialogDataPath(DialogType.UITest, Dev.UITest.Template);
+#endif
         yield return new DialogDataPath(DialogType.UiHarbor, UiHarbor.Template);
     }
 }

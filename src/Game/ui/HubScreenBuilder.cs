@@ -79,6 +79,9 @@ public static class HubScreenBuilder
         HubMiniGameButtons.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
+#if DEBUG
+        Dev.DeveloperPanel.Build(hub, screenGo);
+#endif
         hub.mShipBtn = Round(screenGo.Transform, "ship", "textHarborShip", new Vector2(380, 40), new Vector2(0, 0), hub.mmmShipCollect).GameObject;
         BadgeOn(hub.mShipBtn).SetActive(true);
         hub.mShipBtn.SetActive(false);

@@ -116,6 +116,7 @@ public static class UiKit
         title.OutlineWidth = 3;
         title.ShadowOffset = new Vector2(0, -5);
         title.ShadowColor = new Color(0.35f, 0.15f, 0.02f, 0.6f);
+        KeyedLabel.Follow(title, titleKey);
         return title;
     }
 
@@ -211,6 +212,7 @@ public static class UiKit
         label.MaxFontSize = MathF.Min(UiStyle.ButtonTextSize, size.Y * 0.5f);
         label.ShadowOffset = new Vector2(0, -3);
         label.ShadowColor = UiStyle.TextShadow;
+        KeyedLabel.Follow(label, textKey);
         return button;
     }
 
@@ -270,6 +272,7 @@ public static class UiKit
         ribbon.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(size * 0.95f, 40), new Vector2(0.5f, 0));
         var label = Text(ribbon.Transform, QuillLanguage.Translate(textKey), UiStyle.SmallSize, UiStyle.White, bold: true);
         FitLine(label);
+        KeyedLabel.Follow(label, textKey);
         return button;
     }
 
@@ -315,6 +318,7 @@ public static class UiKit
         off.BorderWidth = UiStyle.TabBorder;
         var offLabel = Text(go.Transform, QuillLanguage.Translate(textKey), UiStyle.CaptionSize + 4, UiStyle.Ink, bold: true);
         FitLine(offLabel);
+        KeyedLabel.Follow(offLabel, textKey);
 
         // Drawn after the plain label, so the selected look covers it whole.
         var select = Rounded(go.Transform, UiStyle.Orange, UiStyle.TabRadius, "Select");
@@ -326,6 +330,7 @@ public static class UiKit
         onLabel.ShadowOffset = new Vector2(0, -3);
         onLabel.ShadowColor = UiStyle.TextShadow;
         FitLine(onLabel);
+        KeyedLabel.Follow(onLabel, textKey);
 
         var badge = Badge(go.Transform);
         badge.GameObject.Place(new Vector2(1, 1), new Vector2(8, 8), new Vector2(34, 34), new Vector2(0.5f, 0.5f));
