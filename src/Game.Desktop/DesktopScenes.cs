@@ -21,6 +21,7 @@ public static class DesktopScenes
         .. RewardTestScenes.Scenes.Keys,
         .. ShopTestScenes.Scenes.Keys,
         .. StoreTestScenes.Scenes.Keys,
+        .. OrchardTestScenes.Scenes.Keys,
         .. HarborTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
@@ -39,6 +40,7 @@ public static class DesktopScenes
         RewardTestScenes.Register(host);
         ShopTestScenes.Register(host);
         StoreTestScenes.Register(host);
+        OrchardTestScenes.Register(host);
         HarborTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);

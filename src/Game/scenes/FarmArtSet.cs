@@ -92,6 +92,8 @@ public static class FarmArtSet
             NatureArt.Bush(v);
         }
         NatureArt.Stump();
+        NatureArt.Wilted(big: false);
+        NatureArt.Wilted(big: true);
         BuildingArt.House();
         BuildingArt.Barn();
         BuildingArt.Silo();
@@ -101,6 +103,8 @@ public static class FarmArtSet
         PropArt.Market();
         PropArt.OrderBoard();
         PropArt.GoldMine();
+        PropArt.GoldMineBoards();
+        PropArt.Pickaxe();
         PropArt.Dock();
         PropArt.Canoe();
         PropArt.LockSign();

@@ -1,3 +1,4 @@
+using Farmstead.Engine.Animation;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Particles;
 using Farmstead.Game.World.Art;
@@ -40,7 +41,7 @@ public static class FarmBuildingTemplates
             BuildingPrefab.Factory => Make(row.name, go => Factory(go, row)),
             BuildingPrefab.Cage => Make(row.name, go => Pen(go, row)),
             BuildingPrefab.Animal => Make(row.name, go => AnimalToken(go, row)),
-            BuildingPrefab.OldTree => Make(row.name, go => IconBuilding(go, row, row.name.Contains("Tree", StringComparison.Ordinal) ? 2 : 1, 1.5f)),
+            BuildingPrefab.OldTree => Make(row.name, go => FruitTree(go, row)),
             BuildingPrefab.Decoration => Make(row.name, go => IconBuilding(go, row, DecorationSize(row.name), 1.2f)),
             _ => null,
         };
@@ -281,6 +282,49 @@ public static class FarmBuildingTemplates
         foreach (var item in shop.arrShopDataAssetItem)
             if (item != null && item.IsAnimal && item.description == cage.name) return item.spIcon;
         return null;
+    }
+
+    /// <summary>
+    /// A fruit tree: the fruit's stage picture is the living tree, a painted wilted look waits hidden beside it, and
+    /// both sit under the removal animation (the saw at work, then the break-up). Trees stand on two cells by two,
+    /// bushes and flower beds on one.
+    /// </summary>
+    private static void FruitTree(GameObject go, ShopDataAssetItem row)
+    {
+        var big = row.name.Contains("Tree", StringComparison.Ordinal);
+        var size = big ? 2 : 1;
+        var b = FarmObjects.Placeable(go, size, size, 1.5f * size * 0.75f + 0.4f, placed: false, notMove: false, Shadow);
+        var controller = go.AddComponent<OldTreeController>();
+        controller.building = b;
+        controller.nameProduct = GameData.PrefabAsset?.FindPrefab(row.name)?.nameProduct ?? "";
+        var body = FarmObjects.SettleBody(b.art!);
+        // Named for its tool: the sound of each stroke is the saw's.
+        var removal = new GameObject("Tool_Saw");
+        removal.Transform.SetParent(body, false);
+        removal.AddComponent<ToolsSound>().name_sound_Saw = "saw";
+        var anim = removal.AddComponent<Animator>();
+        anim.Controller = FarmObjects.ClearingController();
+        anim.Enabled = false;
+        controller.anim = anim;
+
+        var living = new GameObject("Tree");
+        living.Transform.SetParent(removal.Transform, false);
+        controller.tree = living;
+        var side = 0.95f * size + 0.35f;
+        var fruit = GameData.ProductAsset?.GetProductByName(controller.nameProduct);
+        var plant = FarmObjects.AddSprite(living.Transform, "Plant", WorldIcons.Get(fruit?.spStage1 ?? row.spIcon), new Vector2(0, side * 0.42f));
+        plant.Size = new Vector2(side, side);
+        controller.plant = plant;
+
+        var wilted = FarmObjects.AddSprite(removal.Transform, "Wilted", NatureArt.Wilted(big), new Vector2(0, -0.05f));
+        wilted.GameObject.SetActive(false);
+        controller.objWilted = wilted.GameObject;
+
+        // The saw the removal animation swings, shown only while it works.
+        var tool = FarmObjects.AddSprite(removal.Transform, "Tool", WorldIcons.Get("saw"), new Vector2(0.35f * size, 0.55f * size));
+        tool.Size = new Vector2(0.8f, 0.8f);
+        tool.GameObject.SetActive(false);
+        FarmObjects.FinishOrder(go);
     }
 
     /// <summary>A building shown by its icon standing on its footprint: fruit trees and decorations.</summary>

@@ -52,8 +52,10 @@ public static class FarmFixedObjects
                 FarmObjects.AddSprite(art, "Board", PropArt.OrderBoard(), Vector2.Zero);
                 break;
             case ObjectMouseDown.GoldMine:
-                FarmObjects.AddSprite(art, "Mine", PropArt.GoldMine(), Vector2.Zero);
-                break;
+                // The mine takes its own taps.
+                FarmGoldMine.Dress(go, art);
+                FarmObjects.FinishOrder(go);
+                return go;
             case ObjectMouseDown.Harbor:
                 FarmObjects.AddSprite(art, "Dock", PropArt.Dock(), Vector2.Zero);
                 break;

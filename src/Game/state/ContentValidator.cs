@@ -69,6 +69,7 @@ public sealed class ContentValidator
         all.AddRange(CheckAppendOnly());
         all.AddRange(CheckRewards());
         all.AddRange(CheckLiteralNames());
+        all.AddRange(CheckGoldMine(GoldMineContent.RewardNames, GoldMineContent.Markers));
         all.AddRange(CheckFirstPlay());
         all.AddRange(CheckPictures());
         all.AddRange(CheckTexts());
@@ -429,6 +430,21 @@ public sealed class ContentValidator
         var chicken = ShopItems.Find(s => s != null && s.name == "Chicken");
         if (chicken != null && (chicken.typeShop != TypeShop.Animals || chicken.description != "Henhouse"))
             problems.Add("shop \"Chicken\": the tutorial's chicken is an animal of the Henhouse");
+        return problems;
+    }
+
+    /// <summary>The gold mine's rewards: enough different products for its markers, each a product of the catalogue.</summary>
+    public List<string> CheckGoldMine(IReadOnlyList<string> rewardNames, int markers)
+    {
+        ArgumentNullException.ThrowIfNull(rewardNames);
+        var problems = new List<string>();
+        var distinct = rewardNames.Distinct(StringComparer.Ordinal).ToList();
+        if (distinct.Count < markers)
+            problems.Add("gold mine: " + distinct.Count + " different reward names for " + markers + " markers; a dig draws a different product for each marker");
+        foreach (var name in distinct)
+            if (!Products.Exists(p => p != null && p.name == name && !string.IsNullOrEmpty(p.icon))) problems.Add("gold mine: reward " + Quote(name) + " has no product row with a picture");
+        foreach (var name in GoldMineContent.DigMaterials)
+            if (!Products.Exists(p => p != null && p.name == name && p.tabName == TabName.Material)) problems.Add("gold mine: dig material " + Quote(name) + " is not a material");
         return problems;
     }
 

@@ -49,6 +49,7 @@ public partial class GameUIManager
         mShipBtn?.SetActive(GameData.OrderHarborAsset?.isOrderCompleted() ?? false);
         mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
         mBtnSell?.SetActive(mmmItemsSell());
+        if (GoldMineManager.mIns is { } mine) mBtnMineral?.SetActive(mine.isHarvest());
     }
 
     /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>

@@ -62,6 +62,9 @@ public partial class GameUIManager
         Show(DialogType.UiMarket, new MarketArgs(TabName.SaleMarket));
     }
 
+    /// <summary>Announces the gold mine as its own tap does; nothing on a farm without one.</summary>
+    public void mmmMine() => GoldMineManager.mIns?.mmmItemsClick();
+
     public void mmmShipCollect()
     {
         if (!LevelGate(Config.LevelUnlockOrderHarbor)) return;

@@ -18,7 +18,16 @@ public class UiExpand : QuillDialog
     public int numMaterial;
     public int tempIndex;
 
-    public static readonly Template Template = UiKit.DialogTemplate<UiExpand>(DialogType.UIExpand, "textExpand", new Vector2(1000, 820), Build);
+    public static readonly Template Template = UiKit.DialogTemplate<UiExpand>(DialogType.UIExpand, "textExpand", new Vector2(1000, 820),
+        (dialog, frame) => Build(dialog, frame, "textExpandInfo", "textExpandButton"));
+
+    /// <summary>The second dialog of this kind: the gold mine's dig, paid with coins, gunpowder and hammers.</summary>
+    public static readonly Template GoldMineTemplate = UiKit.DialogTemplate<UiExpand>(DialogType.UIGoldMine, "textMiningMines", new Vector2(1000, 720), (dialog, frame) =>
+    {
+        dialog.typePopup = TypePopup.GoldMine;
+        dialog.nameItem = GoldMineContent.DigMaterials.ToArray();
+        Build(dialog, frame, "textGoldMineInfo", "textGoldMineButton");
+    });
 
     private static VexaGameConfig Config => GameData.GameConfig ?? VexaGameConfig.Defaults;
 
@@ -59,6 +68,12 @@ public class UiExpand : QuillDialog
     /// <summary>Pays the coins and materials and opens the area; anything short sends the player to the right shop.</summary>
     public void Btn_Expand_Click()
     {
+        // A dig running or waiting to be collected is not paid for again.
+        if (typePopup == TypePopup.GoldMine && GoldMineManager.mIns is { CanDig: false })
+        {
+            Hide();
+            return;
+        }
         // The stock may have changed since the rows were drawn (a gem buy, a harvest): check again before paying.
         foreach (var row in ActiveRows)
         {
@@ -85,10 +100,10 @@ public class UiExpand : QuillDialog
 
     public void Hide() => mmmDialogHidden(false);
 
-    private static void Build(UiExpand dialog, DialogFrame frame)
+    private static void Build(UiExpand dialog, DialogFrame frame, string infoKey, string buttonKey)
     {
         var body = frame.Body;
-        var info = UiKit.Translated(body, "textExpandInfo", UiStyle.BodySize, UiStyle.InkSoft, name: "Info");
+        var info = UiKit.Translated(body, infoKey, UiStyle.BodySize, UiStyle.InkSoft, name: "Info");
         info.GameObject.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(900, 60), new Vector2(0.5f, 1));
         var list = UIObject.Create("Rows", body);
         var rows = 1 + dialog.nameItem.Length;
@@ -97,7 +112,7 @@ public class UiExpand : QuillDialog
         layout.Spacing = UiStyle.GapSmall;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         for (var i = 0; i < rows; i++) dialog.itemNeeds.Add(ItemExpand.Build(list.Transform, "ItemExpand" + i));
-        var pay = UiKit.PrimaryButton(body, "textExpandButton", name: "BtnExpand");
+        var pay = UiKit.PrimaryButton(body, buttonKey, name: "BtnExpand");
         pay.GameObject.Place(new Vector2(0.5f, 0), Vector2.Zero, UiStyle.ButtonSize, new Vector2(0.5f, 0));
         pay.OnClick.SetListener(dialog.Btn_Expand_Click);
     }

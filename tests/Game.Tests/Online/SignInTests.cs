@@ -26,11 +26,12 @@ public sealed class SignInTests : LiveHostTest
     [Fact]
     public void A_new_name_makes_an_account_and_the_same_name_and_password_sign_in_to_it_again()
     {
-        var first = SignIn(SignInKind.Google, "Farmer Ann", Password, out _);
-        var again = SignIn(SignInKind.Google, "  farmer ann ", Password, out _);
+        var first = SignIn(SignInKind.Google, "Farmer Ann", Password, out var firstFailure);
+        Assert.True(first != null, "the first sign-in failed: " + firstFailure);
+        var again = SignIn(SignInKind.Google, "  farmer ann ", Password, out var againFailure);
+        Assert.True(again != null, "the second sign-in failed: " + againFailure);
         var wrong = SignIn(SignInKind.Google, "Farmer Ann", "not the password", out var reason);
 
-        Assert.NotNull(first);
         Assert.Matches("^[0-9]{21}$", first!.id);
         Assert.Equal(first.id, again!.id);
         Assert.NotEqual(first.token, again.token);

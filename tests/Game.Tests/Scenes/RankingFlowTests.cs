@@ -152,8 +152,12 @@ public sealed class RankingFlowTests : GameFlowTest
         var board = Board!;
         var asked = Probe.To(RankingPath).Count;
 
+        // The page's answer is held back, so the arrow is surely pressed while it is on its way (on a busy
+        // machine the loopback server could otherwise answer between the two lines).
+        Probe.Script = _ => null;
         HalvekServerBase.mIns!.mmmListPlayerTournament(null, null, 0);
         TapButton(board.mGO_BtnRight!);
+        Probe.Script = null;
 
         Assert.Equal(0, board.mID_Board);
         Assert.Equal(asked + 1, Probe.To(RankingPath).Count);

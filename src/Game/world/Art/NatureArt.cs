@@ -122,6 +122,42 @@ public static class NatureArt
         p.Line(new Vector2(-0.3f, 0.05f), new Vector2(-0.42f, -0.02f), 0.07f, Trunk);
     });
 
+    /// <summary>A fruit tree that has given its last harvest: a grey, bare trunk with drooping twigs and fallen leaves; big for trees on two cells.</summary>
+    public static Sprite Wilted(bool big)
+    {
+        var k = big ? 1.2f : 0.7f;
+        return FarmArt.Picture("wilted" + (big ? "_big" : ""), new Vector2(-0.9f * k, -0.4f * k), new Vector2(0.9f * k, 1.9f * k), p =>
+        {
+            var bark = FarmArt.Rgb(120, 100, 84);
+            var dark = FarmArt.Shade(bark, 0.7f);
+            Shadow(p, new Vector2(0.1f * k, -0.02f), 0.62f * k, 0.24f * k);
+            // Dry grass round the foot.
+            p.Ellipse(new Vector2(0, 0.02f), 0.5f * k, 0.13f * k, FarmArt.Rgb(196, 172, 96));
+            p.Poly(bark, new Vector2(-0.13f * k, 0), new Vector2(0.13f * k, 0), new Vector2(0.08f * k, 0.95f * k), new Vector2(-0.07f * k, 0.95f * k));
+            p.Line(new Vector2(0.04f * k, 0.05f * k), new Vector2(0.03f * k, 0.9f * k), 0.03f * k, dark);
+            // Bare branches that bend down at their tips.
+            var twigs = new (Vector2 From, Vector2 Mid, Vector2 Tip)[]
+            {
+                (new Vector2(0, 0.8f), new Vector2(-0.42f, 1.15f), new Vector2(-0.62f, 0.98f)),
+                (new Vector2(0, 0.88f), new Vector2(0.4f, 1.25f), new Vector2(0.64f, 1.05f)),
+                (new Vector2(0, 0.95f), new Vector2(-0.12f, 1.5f), new Vector2(-0.3f, 1.62f)),
+                (new Vector2(0.02f, 0.95f), new Vector2(0.2f, 1.45f), new Vector2(0.36f, 1.5f)),
+                (new Vector2(-0.2f, 1.02f), new Vector2(-0.3f, 1.3f), new Vector2(-0.22f, 1.42f)),
+            };
+            foreach (var (from, mid, tip) in twigs)
+            {
+                p.Line(from * k, mid * k, 0.07f * k, bark);
+                p.Line(mid * k, tip * k, 0.04f * k, dark);
+            }
+            // A few withered leaves still hanging, more on the ground.
+            var leaf = FarmArt.Rgb(176, 122, 52);
+            foreach (var at in new[] { new Vector2(-0.6f, 0.92f), new Vector2(0.62f, 0.98f), new Vector2(0.34f, 1.42f) })
+                p.Ellipse(at * k, 0.06f * k, 0.04f * k, leaf);
+            foreach (var at in new[] { new Vector2(-0.36f, 0.02f), new Vector2(0.3f, -0.04f), new Vector2(0.1f, 0.08f), new Vector2(-0.12f, -0.08f) })
+                p.Ellipse(at * k, 0.07f * k, 0.035f * k, FarmArt.Shade(leaf, 0.85f));
+        });
+    }
+
     /// <summary>Grey rock faces for the hills behind the farm.</summary>
     public static Sprite Cliff(int variant) => FarmArt.Picture("cliff_" + variant, new Vector2(-1.6f, -0.4f), new Vector2(1.6f, 2.2f), p =>
     {

@@ -112,6 +112,36 @@ public static class PropArt
         p.Circle(cart + new Vector2(0.44f, -0.15f), 0.07f, FarmArt.Rgb(50, 50, 56));
     });
 
+    /// <summary>Planks nailed across the gold mine's entrance, drawn over the mine while it is still closed.</summary>
+    public static Sprite GoldMineBoards() => FarmArt.Picture("gold_mine_boards", new Vector2(-2.2f, -1.3f), new Vector2(2.2f, 2.6f), p =>
+    {
+        var e = new Vector2(-0.55f, -0.2f);
+        var boards = new (Vector2 A, Vector2 B)[]
+        {
+            (e + new Vector2(-0.48f, 0.78f), e + new Vector2(0.48f, 0.4f)),
+            (e + new Vector2(-0.48f, 0.32f), e + new Vector2(0.48f, 0.08f)),
+            (e + new Vector2(-0.44f, 0.05f), e + new Vector2(0.46f, 0.72f)),
+        };
+        foreach (var (a, b) in boards)
+        {
+            p.Line(a + new Vector2(0, -0.03f), b + new Vector2(0, -0.03f), 0.2f, DarkWood);
+            p.Line(a, b, 0.16f, FarmArt.Rgb(206, 156, 96));
+            p.Line(a + new Vector2(0.05f, 0.03f), b + new Vector2(-0.05f, 0.03f), 0.03f, FarmArt.Rgb(232, 190, 130));
+            p.Circle(On(a, b, 0.1f), 0.03f, FarmArt.Rgb(70, 70, 76));
+            p.Circle(On(a, b, 0.9f), 0.03f, FarmArt.Rgb(70, 70, 76));
+        }
+    });
+
+    /// <summary>A pickaxe, its head up and right, turning about the end of its handle.</summary>
+    public static Sprite Pickaxe() => FarmArt.Picture("pickaxe", new Vector2(-0.1f, -0.1f), new Vector2(0.8f, 0.8f), p =>
+    {
+        p.Line(new Vector2(0, 0), new Vector2(0.5f, 0.55f), 0.08f, DarkWood);
+        p.Line(new Vector2(0.02f, 0.02f), new Vector2(0.48f, 0.53f), 0.04f, Wood);
+        var head = new Vector2(0.5f, 0.55f);
+        p.Line(head + new Vector2(-0.26f, 0.16f), head + new Vector2(0.26f, -0.14f), 0.1f, FarmArt.Rgb(110, 114, 124));
+        p.Line(head + new Vector2(-0.22f, 0.15f), head + new Vector2(0.22f, -0.11f), 0.04f, FarmArt.Rgb(190, 196, 206));
+    });
+
     /// <summary>The harbor: a wooden pier over the water with posts, crates and a lamp.</summary>
     public static Sprite Dock() => FarmArt.Picture("dock", new Vector2(-2.4f, -1.6f), new Vector2(2.4f, 1.9f), p =>
     {
