@@ -1,7 +1,7 @@
 namespace Farmstead.Game.Showcase;
 
 /// <summary>
-/// The harbor to look at, on a level-12 farm with its screen: "FarmTestHarbor" (an order just shipped, the camera
+/// The harbor to look at, on a level-11 farm with its screen: "FarmTestHarbor" (an order just shipped, the camera
 /// on the harbor as the ship sails out), "FarmTestHarborReturn" (the ship back in port with its pay waiting),
 /// "FarmTestHarborBoard" (the order board, the first order deliverable, the ship at sea) and
 /// "FarmTestHarborWait" (the board on a slot waiting for its next order).
@@ -26,7 +26,8 @@ public static class HarborTestScenes
     {
         FarmTestScenes.BuildWithScreen(scene, player =>
         {
-            player.mLvExp = 12;
+            // Past the harbor's level, short of the gold mine's, whose first opening would close the board.
+            player.mLvExp = 11;
             player.mDataShip.isHarborNewUnlock = false;
             if (show == HarborTestDirector.Show.Returned)
             {

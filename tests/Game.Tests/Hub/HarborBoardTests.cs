@@ -18,7 +18,7 @@ public sealed class HarborBoardTests : HubHostTest
 
     public HarborBoardTests()
     {
-        Player.mLvExp = 12;
+        Player.mLvExp = 11;
         Player.mDataShip.isHarborNewUnlock = false;
         _ship = new GameObject("Ship").AddComponent<ShipController>();
         Wait(0.2f);

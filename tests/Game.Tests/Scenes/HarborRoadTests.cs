@@ -139,7 +139,8 @@ public sealed class HarborRoadTests : GameFlowTest
     public void A_game_killed_in_the_second_after_sending_finds_the_voyage_running_after_a_restart_and_it_ends_with_its_pay()
     {
         NewGuestOnTheFarm();
-        Player.mLvExp = 12;
+        // Past the harbor's level, short of the gold mine's, whose first opening would close the board.
+        Player.mLvExp = 11;
         Ship.isHarborNewUnlock = false;
         HarborManager.Instance!.DelayLoadOrder();
         Board.IsNewHarbor = false;

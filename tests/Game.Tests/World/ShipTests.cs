@@ -16,7 +16,7 @@ public sealed class ShipTests : FarmHostTest
     private QuillDataShip Saved => GameData.Ship!;
     private QuillDataHarbor Board => GameData.OrderHarborAsset!;
 
-    private PlayerInfo StartHarbor(int level = 12, Action<PlayerInfo>? prepare = null)
+    private PlayerInfo StartHarbor(int level = 11, Action<PlayerInfo>? prepare = null)
     {
         var player = StartFarm(prepare: p =>
         {
