@@ -26,6 +26,9 @@ public static class DesktopScenes
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. SettingsTestScenes.Scenes.Keys,
+        .. CharacterTestScenes.Names,
+        .. FinderTestScenes.Names,
+        .. TruckTestScenes.Scenes.Keys,
         DialogDemoScene.Name, DialogDemoScene.ExitName,
     ];
 
@@ -45,6 +48,9 @@ public static class DesktopScenes
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         SettingsTestScenes.Register(host);
+        CharacterTestScenes.Register(host);
+        FinderTestScenes.Register(host);
+        TruckTestScenes.Register(host);
         DialogDemoScene.Register(host, regular, bold);
         HubShowcase.InstallIfAsked(host);
     }

@@ -76,6 +76,7 @@ public static class FarmArtSet
             NatureArt.Cliff(v);
         }
         MiniGameArt.TouchAll();
+        TruckArt.TouchAll();
         GroundArt.FreeCell();
         GroundArt.PreviewCell(true);
         GroundArt.PreviewCell(false);
@@ -114,6 +115,7 @@ public static class FarmArtSet
         IconArt.Cross();
         IconArt.Mirror();
         IconArt.Move();
+        CharacterArt.TouchAll();
         // The padlock and tick of the interface: the weekly button shows its padlock on the farm screen.
         ItemDrag.Padlock();
         ItemExpand.TickPicture();

@@ -50,6 +50,7 @@ public static class FarmFixedObjects
                 break;
             case ObjectMouseDown.Orders:
                 FarmObjects.AddSprite(art, "Board", PropArt.OrderBoard(), Vector2.Zero);
+                FarmOrderBoard.AddNotes(go, art);
                 break;
             case ObjectMouseDown.GoldMine:
                 // The mine takes its own taps.

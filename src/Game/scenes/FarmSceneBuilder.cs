@@ -61,7 +61,11 @@ public static class FarmSceneBuilder
         FarmScenery.Truck(gridGo.Transform, grid);
         FarmScenery.Woods(gridGo.Transform, grid);
         FarmScenery.Boats(gridGo.Transform, grid);
+        FarmCharacters.Build(gridGo.Transform, system);
 
+        var finder = new GameObject("QuillObjectFinds").AddComponent<QuillObjectFinds>();
+        finder.mineObjectName = FixedName(ObjectMouseDown.GoldMine);
+        finder.ordersObjectName = FixedName(ObjectMouseDown.Orders);
         new GameObject("StoreManager").AddComponent<StoreManager>();
         var effects = new GameObject("EffectManager").AddComponent<EffectManager>();
         FarmEffects.Fill(effects);
@@ -95,6 +99,8 @@ public static class FarmSceneBuilder
             Fixed = fixedObjects,
         };
     }
+
+    private static string FixedName(ObjectMouseDown kind) => Array.Find(FarmMapLayout.Fixed, f => f.Kind == kind)?.Name ?? "";
 
     private static Tilemap Map(GameObject grid, string name, string layer, int order)
     {

@@ -61,21 +61,6 @@ public static class FarmScenery
     /// <summary>The ship moored by the harbor with its route out to sea, the canoe on its round and the waves.</summary>
     public static void Boats(Transform parent, Grid grid) => FarmHarbor.Build(parent, grid);
 
-    /// <summary>The truck parked on the road by the order board; a tap on it announces the car.</summary>
-    public static GameObject Truck(Transform parent, Grid grid)
-    {
-        var cell = FarmMapLayout.TruckCell;
-        var go = new GameObject("Truck");
-        go.Transform.SetParent(parent, false);
-        go.Transform.Position = grid.CellToWorld(cell);
-        var b = FarmObjects.Placeable(go, 1, 1, 1.1f, placed: true, notMove: true, new Color(0.1f, 0.1f, 0.1f, 0.15f));
-        var icon = FarmObjects.AddSprite(b.art!, "TruckIcon", WorldIcons.Get("truck"), new Vector2(0, 0.45f));
-        icon.Size = new Vector2(1.3f, 1.3f);
-        var tap = go.AddComponent<MouseDownObject>();
-        tap.objectMouse = ObjectMouseDown.Car;
-        tap.sacleWhenClick = true;
-        tap.childScale = b.art;
-        FarmObjects.FinishOrder(go);
-        return go;
-    }
+    /// <summary>The truck parked on the road by the order board, ready to drive the city orders.</summary>
+    public static GameObject Truck(Transform parent, Grid grid) => FarmTruck.Build(parent, grid).GameObject;
 }

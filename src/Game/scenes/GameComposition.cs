@@ -44,6 +44,26 @@ public static class GameComposition
         world.CoinChanger = amount => CoinManager.AddCoin(amount);
         world.ExpGranter = (amount, from) => CoinManager.AddExp(amount, from);
         world.TileSource = GroundArt.GridTile;
+        // The truck's collected payment brings a weekly token, while the weekly button is on the screen.
+        world.WeeklyToken = (amount, from) => UIWeeklyBtn.mIns?.mmmEffectWeekly(amount, from);
+
+        // The product finder clears the screen, opens the shop at a tab and turns the suggestions to a product.
+        world.HideDialogsNow = () =>
+        {
+            var shown = s.Dialogs?.mDialogShowing;
+            s.Dialogs?.mmmmAllDialogHiddenNow();
+            // Its pop is cut short too: the end of a pop closes whatever shows then, which would be the finder's own dialog.
+            if (shown && shown!.GameObject.ActiveSelf) shown.mmmDialogHiddenNow();
+            s.Host.FindObjectOfType<UIFactory>()?.ButtonHideHandle();
+        };
+        world.OpenShopAt = (tab, name) =>
+        {
+            UiShop.mName = name;
+            UiShop.typeShopCurrent = tab;
+            UiShop.isEnableUpdate = true;
+            s.Dialogs?.mmmShow(DialogType.UiShop, true);
+        };
+        world.SuggestionsPageOf = name => UiSuggestions.mIns?.mmmLoadToggleSuggestionWithName(name);
 
         var dialogs = s.DialogLinks;
         dialogs.StopCamera = () => CameraManager.mIns?.mmmCameraMoveStop();
@@ -52,6 +72,7 @@ public static class GameComposition
         var hub = s.HubLinks;
         hub.OnlineGiftTap = () => UIOnlineGift.instance?.BtnOnlineGift();
         hub.DailyGift = UIDailuReward.isNewDayGift;
+        hub.Finder = name => QuillObjectFinds.mIns?.mmmFinds(name);
 
         var data = s.DataLinks;
         data.CloudSave = record => { if (s.CloudDatabase != null) QuillFireBase.SaveRecord(record); };

@@ -31,6 +31,7 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UiCountDown, UiCountDown.Template);
         yield return new DialogDataPath(DialogType.UIExpand, UiExpand.Template);
         yield return new DialogDataPath(DialogType.UIGoldMine, UiExpand.GoldMineTemplate);
+        yield return new DialogDataPath(DialogType.UiOrder, UiOrder.Template);
         yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
         yield return new DialogDataPath(DialogType.UISpecialPack, UISpecialPack.Template);
         yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);

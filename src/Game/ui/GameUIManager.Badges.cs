@@ -41,6 +41,7 @@ public partial class GameUIManager
         notiFriend?.SetActive(FriendData.isNotice());
         notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
         mCarOrderBtn?.SetActive(GameData.DataCity?.isOrderCompleted() ?? false);
+        HubScreenBuilder.SetBadgeCount(notiCarOrder, DeliverableOrders());
         var achievements = GameData.AchievementAsset;
         var ready = achievements?.isOrderCompleted() ?? false;
         mHomeBtn?.SetActive(ready);

@@ -77,6 +77,7 @@ public static class HubScreenBuilder
         adsFree.mBtnActives!.Place(new Vector2(0, 1), new Vector2(40, -670), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
         hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
         HubMiniGameButtons.Build(hub, screenGo);
+        HubTruckButton.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
         hub.mBtnSell = Round(screenGo.Transform, "gold", "textSell", new Vector2(-380, 40), new Vector2(1, 0), hub.mmmBtnSell).GameObject;
 #if DEBUG

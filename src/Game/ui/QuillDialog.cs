@@ -135,7 +135,7 @@ public class QuillDialog : Component
         isHidden = false;
         if (isClearStack) ClearStackEntries();
         GameObject.SetActive(false);
-        QuillDialogManager.mIns?.mmmHiddenFinish();
+        QuillDialogManager.mIns?.mmmHiddenFinish(this);
     }
 
     private IEnumerator OpeningWindow()
@@ -159,7 +159,7 @@ public class QuillDialog : Component
         isHidden = false;
         // Off before the manager looks at the stack: when the stack brings this same dialog back, it opens afresh.
         GameObject.SetActive(false);
-        QuillDialogManager.mIns?.mmmHiddenFinish();
+        QuillDialogManager.mIns?.mmmHiddenFinish(this);
     }
 
     private void ClearStackEntries()

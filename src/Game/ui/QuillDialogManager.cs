@@ -188,8 +188,15 @@ public partial class QuillDialogManager : Component
     /// The last step of every close: frees the camera unless something holds it, then shows the top of the stack,
     /// or the HUD when the stack is empty.
     /// </summary>
-    public void mmmHiddenFinish()
+    public void mmmHiddenFinish() => mmmHiddenFinish(null);
+
+    /// <summary>
+    /// The last step of <paramref name="closed"/>'s close. When everything was hidden at once and another dialog has
+    /// been shown while this one's pop ran, that dialog stays: the late close changes nothing.
+    /// </summary>
+    public void mmmHiddenFinish(QuillDialog? closed)
     {
+        if (closed != null && Showing is { } current && current != closed && current.GameObject.ActiveSelf) return;
         var world = GameServices.Current.DialogLinks;
         world.StopCamera();
         QuillSystem.mmmEventCall((int)EventID.OnZoomCamera, false);

@@ -24,6 +24,15 @@ public sealed class WorldLinks
     /// <summary>Opens the build shop on its animals, rebuilt (a tap on a pen without animals).</summary>
     public Action OpenAnimalShop { get; set; } = static () => { };
 
+    /// <summary>Closes every dialog at once, and the factory queue panel with them (the product finder clears the screen).</summary>
+    public Action HideDialogsNow { get; set; } = static () => { };
+
+    /// <summary>Opens the build shop at a tab, with the named card asked for ("" for none).</summary>
+    public Action<TypeShop, string> OpenShopAt { get; set; } = static (_, _) => { };
+
+    /// <summary>Turns the suggestions panel to the page that holds the named product.</summary>
+    public Action<string> SuggestionsPageOf { get; set; } = static _ => { };
+
     /// <summary>Answers whether the suggestions panel is up: a factory queues recipes only then.</summary>
     public Func<bool> SuggestionsShown { get; set; } = static () => false;
 
@@ -32,6 +41,9 @@ public sealed class WorldLinks
 
     /// <summary>Grants experience earned at a world position.</summary>
     public Action<int, Vector3> ExpGranter { get; set; } = static (amount, _) => GameData.mPlayer()?.mmmItemAdd(GameItemType.Exp, amount);
+
+    /// <summary>Grants weekly-event tokens that fly from a world object to the weekly button; nothing while that button is missing.</summary>
+    public Action<int, Transform> WeeklyToken { get; set; } = static (_, _) => { };
 
     /// <summary>Plants a dragged product on the crop field it entered.</summary>
     public Action<GameObject, ProductDataAssetItem> PlantOn { get; set; } = static (_, _) => { };

@@ -57,6 +57,13 @@ public sealed class RankingFlowTests : GameFlowTest
 
     private void TapButton(GameObject go)
     {
+        PressButton(go);
+        Settle();
+    }
+
+    /// <summary>Presses and releases the button without waiting for the requests it makes.</summary>
+    private void PressButton(GameObject go)
+    {
         var button = go.GetComponent<Button>()!;
         UISystem.For(Host).ForceLayout();
         var at = button.Rect().GetScreenRect().Center;
@@ -65,7 +72,6 @@ public sealed class RankingFlowTests : GameFlowTest
         Step();
         Backend.ScriptedInput.PointerUp();
         Step();
-        Settle();
     }
 
     private static string Place(UIRankingItem row) => row.mTextSTT!.Text;
@@ -152,12 +158,11 @@ public sealed class RankingFlowTests : GameFlowTest
         var board = Board!;
         var asked = Probe.To(RankingPath).Count;
 
-        // The page's answer is held back, so the arrow is surely pressed while it is on its way (on a busy
+        // The page's answer never comes, so the arrow is surely pressed while it is on its way (on a busy
         // machine the loopback server could otherwise answer between the two lines).
         Probe.Script = _ => null;
         HalvekServerBase.mIns!.mmmListPlayerTournament(null, null, 0);
-        TapButton(board.mGO_BtnRight!);
-        Probe.Script = null;
+        PressButton(board.mGO_BtnRight!);
 
         Assert.Equal(0, board.mID_Board);
         Assert.Equal(asked + 1, Probe.To(RankingPath).Count);

@@ -56,7 +56,7 @@ public static class PropArt
         _ = a3;
     });
 
-    /// <summary>The truck-order board: a wooden board on two posts, pinned with order notes.</summary>
+    /// <summary>The truck-order board: a wooden board on two posts; the orders' notes are pinned on it by the board itself.</summary>
     public static Sprite OrderBoard() => FarmArt.Picture("order_board", new Vector2(-1.4f, -0.8f), new Vector2(1.4f, 2.2f), p =>
     {
         Shadow(p, new Vector2(0.1f, -0.05f), 1.0f, 0.35f);
@@ -70,14 +70,6 @@ public static class PropArt
         p.Poly(FarmArt.Shade(Wood, 0.7f), b0 + new Vector2(-0.04f, -0.05f), b1 + new Vector2(0.04f, -0.05f), b1 + h + new Vector2(0.04f, 0.05f), b0 + h + new Vector2(-0.04f, 0.05f));
         p.Poly(Wood, b0, b1, b1 + h, b0 + h);
         for (var i = 1; i < 3; i++) p.Line(On(b0, b1, 0) + Up(i * 0.28f), On(b0, b1, 1) + Up(i * 0.28f), 0.02f, FarmArt.Shade(Wood, 0.8f));
-        var notes = new[] { FarmArt.Rgb(255, 250, 230), FarmArt.Rgb(255, 236, 160), FarmArt.Rgb(220, 240, 255) };
-        for (var i = 0; i < 3; i++)
-        {
-            var q = On(b0, b1, 0.15f + i * 0.3f, 0.15f + (i % 2) * 0.12f);
-            p.Poly(notes[i], q, q + new Vector2(0.3f, -0.06f), q + new Vector2(0.3f, 0.44f), q + new Vector2(0, 0.5f));
-            for (var j = 0; j < 3; j++) p.Line(q + new Vector2(0.05f, 0.35f - j * 0.1f), q + new Vector2(0.25f, 0.31f - j * 0.1f), 0.018f, FarmArt.Rgb(150, 140, 130));
-            p.Circle(q + new Vector2(0.15f, 0.46f), 0.035f, FarmArt.Rgb(220, 50, 50));
-        }
         p.Poly(FarmArt.Rgb(200, 60, 50), b0 + h + new Vector2(-0.1f, 0), b1 + h + new Vector2(0.1f, 0), On(b0, b1, 0.5f) + h + Up(0.3f));
     });
 
