@@ -9,20 +9,28 @@ public sealed class AccountClient
 
     public AccountClient(BackendChannel channel) => _channel = channel;
 
-    /// <summary>Removes the account from the backend.</summary>
-    public void DeleteAccount(string id) =>
-        _channel.Start(Logged("DeleteAccount", "brae/deleteUser?userId=" + BackendChannel.Q(id)));
+    /// <summary>Removes the account from the backend; the callbacks, when given, tell how it went.</summary>
+    public void DeleteAccount(string id, Action? success = null, Action? error = null) =>
+        _channel.Start(Logged("DeleteAccount", "brae/deleteUser?userId=" + BackendChannel.Q(id), success, error));
 
-    /// <summary>Counts an advert view: kind 0 a rewarded advert, any other an interstitial.</summary>
+    /// <summary>Counts an advert view (under the own account, also on a friend's farm): kind 0 a rewarded advert, any other an interstitial.</summary>
     public void CountAdvert(int kind) =>
-        _channel.Start(Logged("Ads", "brae/updateAds?userId=" + BackendChannel.Q(GameData.USER_ID) + "&type=" + (kind != 0 ? "full" : "reward")));
+        _channel.Start(Logged("Ads", "brae/updateAds?userId=" + BackendChannel.Q(OwnAccount.Id()) + "&type=" + (kind != 0 ? "full" : "reward")));
 
-    private IEnumerator Logged(string what, string pathAndQuery)
+    private IEnumerator Logged(string what, string pathAndQuery, Action? success = null, Action? error = null)
     {
         var request = _channel.Send(WebRequestSpec.Post(_channel.BaseAddress + pathAndQuery));
         yield return _channel.Answer(request);
         var response = BackendChannel.Outcome(request);
-        if (response.Success) Log.Info("HalvekServerBase " + what + " Success " + response.Text);
-        else BackendChannel.LogFailure(what, response);
+        if (response.Success)
+        {
+            Log.Info("HalvekServerBase " + what + " Success " + response.Text);
+            BackendChannel.Call(success, what + " success");
+        }
+        else
+        {
+            BackendChannel.LogFailure(what, response);
+            BackendChannel.Call(error, what + " error");
+        }
     }
 }

@@ -197,8 +197,8 @@ public class HalvekServerBase : Component
 
     // ---- account deletion and advert counts ----
 
-    /// <summary>Removes the account from the backend; only the answer is logged.</summary>
-    public void mmmDeleteAccount(string id) => Account.DeleteAccount(id);
+    /// <summary>Removes the account from the backend; the answer is logged and, when callbacks are given, handed on.</summary>
+    public void mmmDeleteAccount(string id, Action? success = null, Action? error = null) => Account.DeleteAccount(id, success, error);
 
     /// <summary>Counts an advert view: kind 0 a rewarded advert, any other an interstitial.</summary>
     public void mmmAdsCall(int kind) => Account.CountAdvert(kind);

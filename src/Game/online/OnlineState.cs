@@ -37,6 +37,9 @@ public sealed class OnlineState
     /// <summary>The length of the last record the server refused as too large (0: none); no record as long goes out.</summary>
     public int RefusedSaveLength;
 
+    /// <summary>Accounts whose record is being deleted or was deleted in this run: nothing is saved for them any more.</summary>
+    public HashSet<string> DeletedIds = new();
+
     /// <summary>The callbacks of the saves of the account in use (one set per id, so merged saves report once).</summary>
     internal SaveAnswers? SaveAnswers;
 

@@ -179,6 +179,13 @@ public class QuillFireBase : Component
         arrFirebaseItem.Add(job);
     }
 
+    /// <summary>Takes every save still waiting for the record of <paramref name="id"/> off the queue; a save on its way is not called back.</summary>
+    public void DropSaves(string id)
+    {
+        var dropped = arrFirebaseItem.RemoveAll(j => j.emFileControl == EmFileControl.Save && j.arrPath.Count > 0 && j.arrPath[^1] == id);
+        if (dropped > 0) Log.Info("QuillFireBase dropped " + dropped + " waiting save(s) of a deleted record");
+    }
+
     private static Action? Union(Action? kept, Action? added)
     {
         if (added == null) return kept;

@@ -237,6 +237,8 @@ public partial class QuillServer : Component
         if (!GameData.isPlayerShow) return;
         var own = GameData.USER_ID_P;
         if (own.Length > 0 && own != id) return;
+        // A deleted account's record must not come back, not even from the device's journal.
+        if (S.DeletedIds.Contains(id)) return;
         var record = hub.mPI;
         var database = QuillFireBase.mIns;
         if (record == null || database == null || S.CloudRootPending) return;
@@ -259,8 +261,30 @@ public partial class QuillServer : Component
         Queue(EmFileControl.Save, id, text, "", null, answers.Saved, answers.Failed);
     }
 
-    /// <summary>Queues the deletion of the record of <paramref name="mID"/>; success when the database confirms it.</summary>
-    public void mmmDeleteAccount(string mID, Action? mAcSuccess, Action? mAcError) => Delete(mID, "", mAcSuccess, mAcError);
+    /// <summary>
+    /// Queues the deletion of the record of <paramref name="mID"/>; success when the database confirms it. From the
+    /// moment it is asked no save goes out for that id and the saves still queued for it are dropped; a deletion that
+    /// fails lets saves go again (the record is marked changed, so the farm still played is not lost), one that
+    /// succeeds also forgets the record kept on the device.
+    /// </summary>
+    public static void mmmDeleteAccount(string mID, Action? mAcSuccess, Action? mAcError)
+    {
+        var id = mID ?? "";
+        S.DeletedIds.Add(id);
+        QuillFireBase.mIns?.DropSaves(id);
+        Delete(id, "",
+            () =>
+            {
+                RecordJournal.Open()?.Delete(id);
+                mAcSuccess?.Invoke();
+            },
+            () =>
+            {
+                S.DeletedIds.Remove(id);
+                QuillSystem.mIns?.mmmSaveSendDataServer();
+                mAcError?.Invoke();
+            });
+    }
 
     /// <summary>The busy watchdog, once a second: a read that has not answered in six ticks is no longer waited for.</summary>
     public void Update1S()
@@ -296,6 +320,8 @@ public partial class QuillServer : Component
     /// </summary>
     private static bool LoadOwn(string id, string? raw)
     {
+        // Signed in again after a deletion, the account starts a new record, which is saved as any other.
+        S.DeletedIds.Remove(id);
         var journal = RecordJournal.Open();
         var cloudText = raw == null ? null : QuillSystem.mmmJsonStringGet(raw);
         var updated = QuillFireBase.mIns?.mLastReadUpdatedMs ?? 0;

@@ -61,13 +61,20 @@ public class HubPlace : Component
         var bar = UIBuilder.Panel(root, UiStyle.Cream, 40, "Visitor Bar");
         bar.BorderColor = UiStyle.Wood;
         bar.BorderWidth = 7;
-        bar.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(860, 130), new Vector2(0.5f, 0));
+        bar.GameObject.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1120, 130), new Vector2(0.5f, 0));
         hub.mVisiting = UiKit.Text(bar.Transform, "", 38, UiStyle.Ink, bold: true, alignment: TextAnchor.MiddleLeft, name: "Visiting");
         hub.mVisiting.Rect().OffsetMin = new Vector2(40, 0);
-        hub.mVisiting.Rect().OffsetMax = new Vector2(-300, 0);
+        hub.mVisiting.Rect().OffsetMax = new Vector2(-560, 0);
         var size = new Vector2(240, 90);
         var back = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textHome"), UiStyle.Orange, UiStyle.OrangeDark, size, "Home", FarmVisit.ReturnHome, 40);
         back.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), size, new Vector2(1, 0.5f));
+        // The friend request to the farm's owner, offered when the backend says one could be sent.
+        var guess = bar.GameObject.AddComponent<UIGuess>();
+        var invite = UiKit.RimButton(bar.Transform, QuillLanguage.Translate("textAddFriend"), UiStyle.Blue, UiStyle.BlueDark, size, "BtnInviteFriend", guess.mmmBtnInviteFriend, 36);
+        invite.GameObject.Place(new Vector2(1, 0.5f), new Vector2(-284, 0), size, new Vector2(1, 0.5f));
+        guess.mGO_Btn = invite.GameObject;
+        // Hidden until the backend says a request could go; the bar was enabled before the button was given to it.
+        invite.GameObject.SetActive(false);
         hub.mVisitorBar = bar.GameObject;
         hub.Refresh();
         return hub;

@@ -1,4 +1,5 @@
 using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
 
 namespace Farmstead.Game.Scenes;
 
@@ -38,6 +39,12 @@ public static class MainUiScene
             icon.mIsPlayer = true;
             icon.mIconAvatar = avatar;
             hub.mUIPlayerIcon = icon;
+            // A tap on the avatar opens the profile (on the own farm, past the tutorial).
+            if (avatar.Transform.Parent?.GameObject is { } ring)
+            {
+                ring.AddComponent<Button>().OnClick.SetListener(hub.mmmUIPlayerInfo);
+                ring.AddComponent<UiButtonFeel>();
+            }
         }
         DialogLayer.Build();
         new GameObject("QualityManager").AddComponent<QualityManager>();

@@ -33,6 +33,9 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UIGoldMine, UiExpand.GoldMineTemplate);
         yield return new DialogDataPath(DialogType.UiOrder, UiOrder.Template);
         yield return new DialogDataPath(DialogType.UIRanking, UIRanking.Template);
+        yield return new DialogDataPath(DialogType.UIPlayerInfo, UIPlayerInfo.Template);
+        yield return new DialogDataPath(DialogType.UIFriend, UIFriend.Template);
+        yield return new DialogDataPath(DialogType.UIHelpFriend, UIHelpFriend.Template);
         yield return new DialogDataPath(DialogType.UISpecialPack, UISpecialPack.Template);
         yield return new DialogDataPath(DialogType.UIShopCoin, UIShopCoin.Template);
         yield return new DialogDataPath(DialogType.UIShopGem, UIShopGem.Template);

@@ -12,7 +12,13 @@ public partial class GameUIManager
     public void mmmCheckUpdate()
     {
         // The first tick after each enabling syncs the summary, the second fetches friends and then invitations.
-        var links = GameServices.Current.HubLinks;
+        // Not on a friend's farm: the id in use there is the friend's, and the requests act as the player.
+        if (GameData.isPlayerShow) SendRequests(GameServices.Current.HubLinks);
+        ShowHeadsUp();
+    }
+
+    private void SendRequests(HubLinks links)
+    {
         if (isSendSys)
         {
             isSendSys = false;
@@ -23,7 +29,6 @@ public partial class GameUIManager
             isSendRequest = false;
             links.FriendsThenInvitations();
         }
-        ShowHeadsUp();
     }
 
     private void ShowHeadsUp()

@@ -76,6 +76,8 @@ public static class HubScreenBuilder
         var adsFree = QuillAdsFree.Build(screenGo.Transform);
         adsFree.mBtnActives!.Place(new Vector2(0, 1), new Vector2(40, -670), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
         hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
+        var friends = Round(screenGo.Transform, "avatar_20", "textFriends", new Vector2(210, 40), new Vector2(0, 0), hub.mmmUIFriend).GameObject;
+        hub.notiFriend = BadgeOn(friends);
         HubMiniGameButtons.Build(hub, screenGo);
         HubTruckButton.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;

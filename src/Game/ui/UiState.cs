@@ -35,6 +35,9 @@ public sealed class UiState
     /// <summary>A building name the build shop scrolls to at its next rebuild; "" for none.</summary>
     public string shopName = "";
 
+    /// <summary>The friends dialog's tab, kept from one opening to the next.</summary>
+    public EmUIFriendTab friendTab = EmUIFriendTab._Friend;
+
     /// <summary>Every move panel made in this host.</summary>
     public readonly List<UIMove> MovePanels = new();
 }

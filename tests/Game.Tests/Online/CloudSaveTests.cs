@@ -210,13 +210,57 @@ public sealed class CloudSaveTests : CloudHostTest
         Cloud.Values[PathOf("me")] = "farm";
         var save = AddCloudSave();
         var outcome = "";
-        save.mmmDeleteAccount("me", () => outcome += "ok", () => outcome += "error");
+        QuillServer.mmmDeleteAccount("me", () => outcome += "ok", () => outcome += "error");
         Steps(4);
         Cloud.Offline = true;
-        save.mmmDeleteAccount("me", () => outcome += " ok", () => outcome += " error");
+        QuillServer.mmmDeleteAccount("me", () => outcome += " ok", () => outcome += " error");
         Steps(4);
 
         Assert.Equal("ok error", outcome);
         Assert.False(Cloud.Values.ContainsKey(PathOf("me")));
+    }
+    [Fact]
+    public void A_deletion_drops_the_saves_waiting_for_the_account_and_lets_none_out_after_it()
+    {
+        UseAccount("me");
+        Hub.mmmPlayerInfoGet(RecordText(10));
+        Cloud.Holding = true;
+        QuillServer.mmmSave();
+        Steps(2);
+        GameData.mPlayer()!.mmmItemAdd(new PlayerItem(GameItemType.Gold, 5));
+        QuillServer.mmmSave();
+        var deleted = false;
+
+        QuillServer.mmmDeleteAccount("me", () => deleted = true, null);
+        QuillServer.mmmSave();
+        Cloud.Holding = false;
+        Cloud.Release();
+        Steps(8);
+        QuillServer.mmmSave();
+        Steps(8);
+
+        Assert.True(deleted);
+        Assert.Equal(new[] { "set", "remove" }, Cloud.Operations.Select(o => o.Kind));
+        Assert.False(Cloud.Values.ContainsKey(PathOf("me")));
+    }
+
+    [Fact]
+    public void A_failed_deletion_lets_the_saves_go_again_and_marks_the_record_changed()
+    {
+        UseAccount("me");
+        Hub.mmmPlayerInfoGet(RecordText(40));
+        Cloud.Values[PathOf("me")] = RecordText(40);
+        Cloud.FailWrites = 1;
+        var failed = false;
+
+        QuillServer.mmmDeleteAccount("me", null, () => failed = true);
+        Steps(6);
+        QuillServer.mmmSave();
+        Steps(6);
+
+        Assert.True(failed);
+        Assert.True(QuillSystem.mIns!.isSendDataServer);
+        Assert.Equal(new[] { "remove", "set" }, Cloud.Operations.Select(o => o.Kind));
+        Assert.Equal(40, StoredCoins("me"));
     }
 }

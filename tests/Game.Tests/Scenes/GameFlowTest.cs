@@ -30,11 +30,15 @@ public abstract class GameFlowTest : IDisposable
     {
         Server = LiveServer.Start();
         UserData = Directory.CreateTempSubdirectory("farmstead-flow-").FullName;
+        _otherFolders.Add(UserData);
         CreateHost();
     }
 
     protected LiveServer Server { get; }
-    protected string UserData { get; }
+    protected string UserData { get; private set; }
+
+    // Every player's folder of this test, the first one included.
+    private readonly List<string> _otherFolders = new();
     protected EngineHost Host { get; private set; } = null!;
     protected HeadlessBackend Backend { get; private set; } = null!;
     protected WebProbe Probe { get; private set; } = null!;
@@ -66,6 +70,22 @@ public abstract class GameFlowTest : IDisposable
         Host.Dispose();
         CreateHost();
         Launch();
+    }
+
+    /// <summary>A user data folder for another player's game on this machine, removed with the test.</summary>
+    protected string NewPlayerFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("farmstead-flow-").FullName;
+        _otherFolders.Add(folder);
+        return folder;
+    }
+
+    /// <summary>Quits the game in play (as a killed process would) and makes a new host on <paramref name="userData"/>: another player's game on the same server.</summary>
+    protected void SwitchPlayer(string userData)
+    {
+        Host.Dispose();
+        UserData = userData;
+        CreateHost();
     }
 
     /// <summary>The device was signed in as its guest in an earlier run.</summary>
@@ -175,12 +195,15 @@ public abstract class GameFlowTest : IDisposable
     {
         Host.Dispose();
         Server.Dispose();
-        try
+        foreach (var folder in _otherFolders)
         {
-            Directory.Delete(UserData, recursive: true);
-        }
-        catch (IOException)
-        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
         GC.SuppressFinalize(this);
     }

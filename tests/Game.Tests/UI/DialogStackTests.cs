@@ -140,10 +140,10 @@ public sealed class DialogStackTests : DialogHostTest
     [Fact]
     public void A_type_without_a_template_shows_nothing_and_keeps_its_stack_entry()
     {
-        Manager.mmmShow(DialogType.UIFriend, true);
+        Manager.mmmShow(DialogType.UIHelpAll, true);
 
         Assert.Null(ShownType);
-        Assert.Equal(new[] { DialogType.UIFriend }, Manager.arrDialogStack);
+        Assert.Equal(new[] { DialogType.UIHelpAll }, Manager.arrDialogStack);
         Assert.True(Hud.ActiveSelf);
     }
 

@@ -1,0 +1,41 @@
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>One avatar of the profile's picker, drawn in the player's frame; a tap makes it the player's avatar.</summary>
+public class UIItemAvatar : Component
+{
+    public Image? mImgAvatar, mImgFrame;
+    public GameObject? mGO_Choose;
+    public int mID;
+
+    public void mmmInit(int id, string avatar, string frame)
+    {
+        mID = id;
+        PickerItemLook.Draw(mImgAvatar, avatar);
+        PickerItemLook.Draw(mImgFrame, frame);
+        mmmUIReload();
+    }
+
+    public void mmmUIReload() => mGO_Choose?.SetActive(GameData.mPlayer()?.mIDIcon == mID);
+
+    public void mmmBtn()
+    {
+        var player = GameData.mPlayer();
+        if (player == null || player.mIDIcon == mID) return;
+        player.mIDIcon = mID;
+        UIPlayerInfo.Picked();
+    }
+
+    public static UIItemAvatar Build(Transform parent)
+    {
+        var (card, choose, button) = PickerItemLook.Card(parent, "UIItemAvatar");
+        var item = card.AddComponent<UIItemAvatar>();
+        item.mGO_Choose = choose;
+        item.mImgAvatar = UiKit.Icon(card.Transform, null, UIPlayerInfo.ItemSize * 0.68f, "Avatar");
+        item.mImgFrame = UiKit.Icon(card.Transform, null, UIPlayerInfo.ItemSize * 0.86f, "Frame");
+        button.OnClick.SetListener(item.mmmBtn);
+        return item;
+    }
+}

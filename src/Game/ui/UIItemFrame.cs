@@ -1,0 +1,41 @@
+using Farmstead.Engine.UI;
+using Farmstead.Engine.UI.Widgets;
+
+namespace Farmstead.Game.UI;
+
+/// <summary>One frame of the profile's picker, drawn round the player's avatar; a tap makes it the player's frame.</summary>
+public class UIItemFrame : Component
+{
+    public Image? mImgAvatar, mImgFrame;
+    public GameObject? mGO_Choose;
+    public int mID;
+
+    public void mmmInit(int id, string avatar, string frame)
+    {
+        mID = id;
+        PickerItemLook.Draw(mImgAvatar, avatar);
+        PickerItemLook.Draw(mImgFrame, frame);
+        mmmUIReload();
+    }
+
+    public void mmmUIReload() => mGO_Choose?.SetActive(GameData.mPlayer()?.mIDBorderIcon == mID);
+
+    public void mmmBtn()
+    {
+        var player = GameData.mPlayer();
+        if (player == null || player.mIDBorderIcon == mID) return;
+        player.mIDBorderIcon = mID;
+        UIPlayerInfo.Picked();
+    }
+
+    public static UIItemFrame Build(Transform parent)
+    {
+        var (card, choose, button) = PickerItemLook.Card(parent, "UIItemFrame");
+        var item = card.AddComponent<UIItemFrame>();
+        item.mGO_Choose = choose;
+        item.mImgAvatar = UiKit.Icon(card.Transform, null, UIPlayerInfo.ItemSize * 0.68f, "Avatar");
+        item.mImgFrame = UiKit.Icon(card.Transform, null, UIPlayerInfo.ItemSize * 0.86f, "Frame");
+        button.OnClick.SetListener(item.mmmBtn);
+        return item;
+    }
+}
