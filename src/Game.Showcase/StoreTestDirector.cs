@@ -10,6 +10,8 @@ public class StoreTestDirector : Component
         Upgrade,
         CountDown,
         Expand,
+        Market,
+        MarketSell,
     }
 
     public Show show;
@@ -43,9 +45,35 @@ public class StoreTestDirector : Component
                 products.GetProductByName("Saw")?.totalSet(1);
                 QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { type = ObjectMouseDown.MapLock, idMap = 1 });
                 break;
+            case Show.Market:
+                OpenMarket(sell: false);
+                break;
+            case Show.MarketSell:
+                OpenMarket(sell: true);
+                break;
             case Show.Upgrade:
                 QuillSystem.mmmEventCall((int)EventID.OnShowPopupUpgrade, ObjectMouseDown.Silo);
                 break;
         }
+    }
+
+    /// <summary>The market at its level, with a bought offer on the buy side and a running sale on the sell side.</summary>
+    private static void OpenMarket(bool sell)
+    {
+        var player = GameData.mPlayer();
+        var market = GameData.MarketAsset;
+        if (player == null || market == null) return;
+        player.mLvExp = Math.Max(player.mLvExp, (GameData.GameConfig ?? VexaGameConfig.Defaults).LevelUnlockMarket);
+        player.mmmItemSet(GameItemType.TimeFast, 40);
+        market.LoadNewProductBuy();
+        market.listBuy[1].isSold = true;
+        market.listSell[3].unlocked = true;
+        market.listSell[0].nameProduct = "Wheat";
+        market.listSell[0].countProduct = 5;
+        market.listSell[1].nameProduct = "Corn";
+        market.listSell[1].countProduct = 3;
+        market.mTimeSell = QuillSystem.mTimeSystem + 1260;
+        if (sell) GameUIManager.Instance?.mmmBtnSell();
+        else QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { type = ObjectMouseDown.Market });
     }
 }

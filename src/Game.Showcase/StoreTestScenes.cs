@@ -4,7 +4,8 @@ namespace Farmstead.Game.Showcase;
 /// The farm screen with a store dialog open, for looking at them: "FarmTestSilo" (the silo with some crops),
 /// "FarmTestSalePicker" (the silo as the market's sale picker, a product picked) and "FarmTestSiloUpgrade" (the
 /// silo's upgrade, one material short), "FarmTestCountDown" (a crop's speed-up countdown) and "FarmTestExpand"
-/// (the expansion dialog of a locked area).
+/// (the expansion dialog of a locked area), "FarmTestMarket" (the market's buy offers, one bought) and
+/// "FarmTestMarketSell" (its sell table with a sale running and an empty slot).
 /// </summary>
 public static class StoreTestScenes
 {
@@ -15,6 +16,8 @@ public static class StoreTestScenes
         ["FarmTestSiloUpgrade"] = StoreTestDirector.Show.Upgrade,
         ["FarmTestCountDown"] = StoreTestDirector.Show.CountDown,
         ["FarmTestExpand"] = StoreTestDirector.Show.Expand,
+        ["FarmTestMarket"] = StoreTestDirector.Show.Market,
+        ["FarmTestMarketSell"] = StoreTestDirector.Show.MarketSell,
     };
 
     public static void Register(EngineHost host)

@@ -47,6 +47,7 @@ public static class FarmFixedObjects
                 break;
             case ObjectMouseDown.Market:
                 FarmObjects.AddSprite(art, "Market", PropArt.Market(), Vector2.Zero);
+                go.AddComponent<MarketManager>().objUnlock = MarketSign(art);
                 break;
             case ObjectMouseDown.Orders:
                 FarmObjects.AddSprite(art, "Board", PropArt.OrderBoard(), Vector2.Zero);
@@ -71,5 +72,14 @@ public static class FarmFixedObjects
         tap.childScale = art;
         FarmObjects.FinishOrder(go);
         return go;
+    }
+
+    /// <summary>The coin over the stall that says the market is open, floating gently.</summary>
+    private static GameObject MarketSign(Transform art)
+    {
+        var sign = FarmObjects.AddSprite(art, "OpenSign", WorldIcons.Get("gold"), new Vector2(0.2f, 2.6f));
+        sign.Size = new Vector2(0.8f, 0.8f);
+        sign.GameObject.AddComponent<Bob>();
+        return sign.GameObject;
     }
 }

@@ -44,6 +44,7 @@ public static class GameComposition
         world.CoinChanger = amount => CoinManager.AddCoin(amount);
         world.ExpGranter = (amount, from) => CoinManager.AddExp(amount, from);
         world.TileSource = GroundArt.GridTile;
+        world.MarketChanged = () => UiMarket.instance?.OnMarketSpedUp();
         // The truck's collected payment brings a weekly token, while the weekly button is on the screen.
         world.WeeklyToken = (amount, from) => UIWeeklyBtn.mIns?.mmmEffectWeekly(amount, from);
 

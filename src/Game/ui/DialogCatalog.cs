@@ -45,6 +45,7 @@ public static class DialogCatalog
 #if DEBUG
         yield return new DialogDataPath(DialogType.UITest, Dev.UITest.Template);
 #endif
+        yield return new DialogDataPath(DialogType.UiMarket, UiMarket.Template);
         yield return new DialogDataPath(DialogType.UiHarbor, UiHarbor.Template);
     }
 }

@@ -149,6 +149,25 @@ public partial class GameUIManager : Component
 
     private void OnShowPopupUpgrade(object? msg)
     {
+        // Asked in the middle of a drag (a harvest swept onto a full store): the panel the drag came from is still
+        // closing, and its closing would take the new dialog down with it. The upgrade opens once both are over.
+        if (UpgradeMustWait)
+        {
+            _upgradeAfterDrag = msg;
+            _upgradeWaits = true;
+            return;
+        }
+        ShowUpgrade(msg);
+    }
+
+    private object? _upgradeAfterDrag;
+    private bool _upgradeWaits;
+
+    private static bool UpgradeMustWait =>
+        ObjFollow.isActive || (QuillDialogManager.mIns?.arrDialog.Exists(d => d && d.IsClosing) ?? false);
+
+    private static void ShowUpgrade(object? msg)
+    {
         // The store to upgrade; without one the dialog keeps the store it was last opened for.
         Show(DialogType.UiUpgradeSiloStorage, msg is ObjectMouseDown kind ? kind : QuillDialogManager.mIns?.ArgumentsOf(DialogType.UiUpgradeSiloStorage));
     }
@@ -203,6 +222,11 @@ public partial class GameUIManager : Component
 
     protected override void Update()
     {
+        if (_upgradeWaits && !UpgradeMustWait)
+        {
+            _upgradeWaits = false;
+            ShowUpgrade(_upgradeAfterDrag);
+        }
         _check -= Time.UnscaledDeltaTime;
         if (_check > 0) return;
         _check = CheckSeconds;

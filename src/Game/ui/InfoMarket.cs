@@ -69,7 +69,7 @@ public class InfoMarket : Component
     {
         if (data == null) return;
         if (txtCount != null) txtCount.Text = count + "/" + Stock;
-        if (txtCoin != null) txtCoin.Text = Util.Convert(count * data.cell);
+        if (txtCoin != null) txtCoin.Text = Util.Convert((double)(count * data.cell));
     }
 
     public void Btn_Add_Click()

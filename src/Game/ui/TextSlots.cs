@@ -19,7 +19,7 @@ public static class TextSlots
     {
         "toastCif", "toastCiso", "toastNec", "toastNectb", "toastNectp", "toastNed", "toastNeftf", "toastNei", "toastNem", "toastNepm",
         "toastNes", "toastPaas", "toastPcto", "toastPotpm", "toastPvna", "toastTwif", "textToastShipdoing", "ects", "ufpta",
-        "textBoughtOut",
+        "textBoughtOut", "toastPwftns", "toastPaos",
     };
 
     public static IReadOnlyList<TextSlot> All { get; } = new[]
@@ -45,9 +45,13 @@ public static class TextSlots
         new TextSlot("order board discard button", 220 - 32, 20, true, new[] { "textDeleteOrder" }),
         new TextSlot("order card customer", ItemOrder.Size.X - 40, 20, true, QuillDataCity.DefaultNames),
         new TextSlot("title ribbon", 560 - 48, 30, true,
-            new[] { "textSetting", "textDeveloper", "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle", "titSilo", "titStorage", "textSpeedUp", "textExpand", "textWeeklyEvent", "textMiningMines" }),
+            new[] { "textSetting", "textDeveloper", "textNotEnough", "textRateTitle", QuillDialogManager.ExitTitle, "textReward", "textFarmShop", "titLevelUp", "textAchievement", "textDailyReward", "textOnlineGift", "textInventory", "textFreeCoins", "textLuckyWheel", "textVideoWheel", "textSlotsTitle", "textCoinSlotsTitle", "titSilo", "titStorage", "textSpeedUp", "textExpand", "textWeeklyEvent", "textMiningMines", "textMarketTableBuy", "textMarketTableSell" }),
         new TextSlot("store tab", UISiloStorage.TabSize.X - 24, 18, true,
             new[] { "textTabCrops", "textTabFlowers", "textTabFruit", "textTabAnimalGoods", "textTabFood", "textTabGarments", "textPetFood", "Silo", "Storage" }),
+        new TextSlot("market tab", UiMarket.TabSize.X - 24, 18, true, new[] { "textBuy", "textSell" }),
+        new TextSlot("market sold band", ItemMarket.Size.X - 16, 18, true, new[] { "textSold" }),
+        new TextSlot("market empty slot", ItemMarket.Size.X - 16, 16, true, new[] { "textMarketAdd" }),
+        new TextSlot("market timer caption", 420, 20, true, new[] { "textGoodsAvailable", "textTimeSell" }),
         new TextSlot("sale picker max button", 120 - 32, 20, true, new[] { "textMax" }),
         new TextSlot("sale picker name", 420, 20, true, new[] { "textPickItem" }),
         new TextSlot("pet-food tag", 84, 12, true, new[] { "textPetFood" }),

@@ -10,6 +10,17 @@ public static class TimeSkipPayment
     /// <summary>Takes <paramref name="price"/> time skips and finishes the timer <paramref name="key"/>; false when the player has too few.</summary>
     public static bool TryPay(int price, string key)
     {
+        if (!TryTake(price)) return false;
+        QuillSystem.mmmEventCall((int)EventID.OnSpeedUp, new MessagerCountDown { keyId = key });
+        return true;
+    }
+
+    /// <summary>
+    /// Takes <paramref name="price"/> time skips for a timer whose owner is told some other way (the market's own
+    /// skip event); false, with the toast and the shop, when the player has too few.
+    /// </summary>
+    public static bool TryTake(int price)
+    {
         var player = GameData.mPlayer();
         if (player == null) return false;
         price = Math.Max(0, price);
@@ -21,7 +32,6 @@ public static class TimeSkipPayment
         }
         player.mmmItemAdd(GameItemType.TimeFast, -price);
         QuillItemManager.mIns?.mmmQuillItemManagerHeaderText();
-        QuillSystem.mmmEventCall((int)EventID.OnSpeedUp, new MessagerCountDown { keyId = key });
         return true;
     }
 }

@@ -48,6 +48,9 @@ public sealed class WorldLinks
     /// <summary>Plants a dragged product on the crop field it entered.</summary>
     public Action<GameObject, ProductDataAssetItem> PlantOn { get; set; } = static (_, _) => { };
 
+    /// <summary>Redraws the market dialog after the market's record changed under it (a skip).</summary>
+    public Action MarketChanged { get; set; } = static () => { };
+
     /// <summary>What the core's first opening does (the interface hub's first-open advert).</summary>
     public Action FirstOpen { get; set; } = static () => { };
 

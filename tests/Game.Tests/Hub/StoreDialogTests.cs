@@ -117,7 +117,7 @@ public sealed class StoreDialogTests : HubHostTest
         Assert.True(info.objActive.ActiveSelf);
         Assert.Equal(proposed, info.count);
         Assert.Equal(proposed + "/" + stock, info.txtCount!.Text);
-        Assert.Equal(Util.Convert(proposed * wheat.cell), info.txtCoin!.Text);
+        Assert.Equal((proposed * wheat.cell).ToString(global::System.Globalization.CultureInfo.InvariantCulture), info.txtCoin!.Text);
 
         for (var i = 0; i < 30; i++) info.Btn_Add_Click();
         Assert.Equal(Math.Min(stock, 10), info.count);

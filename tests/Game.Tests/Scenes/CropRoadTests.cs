@@ -205,10 +205,17 @@ public sealed class CropRoadTests : GameFlowTest
         Assert.Equal(room, Player.mmmItemGetAmount(GameItemType.Corn));
         Assert.Equal(0, Player.mmmItemGetAmount(GameItemType.Wheat));
 
+        // The gate asked for the silo's upgrade while the sickle was still moving; it opens once the drag is over
+        // and stays until the player closes it.
+        var upgrade = Assert.IsType<UiUpgradeSiloStorage>(QuillDialogManager.mIns!.mDialogShowing);
+        Assert.True(upgrade.GameObject.ActiveSelf);
+        Play(1.0f);
+        Assert.True(upgrade.GameObject.ActiveSelf);
+        Assert.Equal(ObjectMouseDown.Silo, upgrade.objectMouseDown);
+        upgrade.mmmDialogHidden(false);
+
         // Room made: the same crop comes in.
         Player.mmmItemSet(GameItemType.Corn, 0);
-        // The gate asked for the silo's upgrade; the camera settles back once it has gone.
-        Assert.Contains(DialogType.UiUpgradeSiloStorage, QuillDialogManager.mIns!.arrDialog.Select(d => d.mType));
         SettleCamera();
         TapField(field);
         DragCardOnto(Assert.Single(ShownCards()), field);
