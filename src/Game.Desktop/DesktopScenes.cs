@@ -22,6 +22,7 @@ public static class DesktopScenes
         .. ShopTestScenes.Scenes.Keys,
         .. StoreTestScenes.Scenes.Keys,
         .. OrchardTestScenes.Scenes.Keys,
+        .. HarborTestScenes.Scenes.Keys,
         .. MiniGameTestScenes.Names,
         .. SocialTestScenes.Names,
         .. SettingsTestScenes.Scenes.Keys,
@@ -44,6 +45,7 @@ public static class DesktopScenes
         ShopTestScenes.Register(host);
         StoreTestScenes.Register(host);
         OrchardTestScenes.Register(host);
+        HarborTestScenes.Register(host);
         MiniGameTestScenes.Register(host);
         SocialTestScenes.Register(host);
         SettingsTestScenes.Register(host);

@@ -55,6 +55,9 @@ public static class FarmMapLayout
     public static readonly CellPos ShipCell = new(5, -22);
     public static readonly CellPos[] CanoePath = { new(-4, -21), new(-10, -24), new(-16, -22), new(-10, -19), new(-4, -21) };
 
+    /// <summary>The ship's voyage from its mooring out past the edge of the view, in cells.</summary>
+    public static readonly CellPos[] ShipPath = { new(9, -24), new(6, -27), new(0, -32), new(-6, -38) };
+
     /// <summary>The clutter of the base land in saved order; "quilltree_tutorial" is the tutorial's tree.</summary>
     public static readonly FarmClutterPlan[] BaseClutter =
     {

@@ -58,20 +58,8 @@ public static class FarmScenery
     public static EdgeDistanceMap EdgeDistances(int minX, int minY, int maxX, int maxY) =>
         new(minX, minY, maxX, maxY, 5, static (x, y) => FarmMapLayout.IsFarmLand(x, y) || FarmGround.KindAt(x, y) == FarmGround.Kind.Road);
 
-    /// <summary>The ship moored by the harbor and the canoe going round on the sea.</summary>
-    public static void Boats(Transform parent, Grid grid)
-    {
-        var ship = grid.GetCellCenterWorld(FarmMapLayout.ShipCell);
-        var shipSprite = FarmObjects.AddSprite(parent, "Ship", WorldIcons.Get("ship"), new Vector2(ship.X, ship.Y));
-        shipSprite.Size = new Vector2(2.4f, 2.4f);
-        shipSprite.SortingOrder = (int)(-100 * ship.Y);
-        shipSprite.Transform.TweenMoveY(ship.Y + 0.08f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-
-        var path = FarmMapLayout.CanoePath.Select(c => grid.GetCellCenterWorld(c)).ToArray();
-        var canoe = FarmObjects.AddSprite(parent, "Canoe", PropArt.Canoe(), new Vector2(path[0].X, path[0].Y));
-        canoe.SortingOrder = -2000;
-        canoe.Transform.TweenPath(path, 40f, PathType.CatmullRom).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
-    }
+    /// <summary>The ship moored by the harbor with its route out to sea, the canoe on its round and the waves.</summary>
+    public static void Boats(Transform parent, Grid grid) => FarmHarbor.Build(parent, grid);
 
     /// <summary>The truck parked on the road by the order board, ready to drive the city orders.</summary>
     public static GameObject Truck(Transform parent, Grid grid) => FarmTruck.Build(parent, grid).GameObject;

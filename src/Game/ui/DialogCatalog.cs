@@ -46,5 +46,6 @@ public static class DialogCatalog
         yield return new DialogDataPath(DialogType.UITest, Dev.UITest.Template);
 #endif
         yield return new DialogDataPath(DialogType.UiMarket, UiMarket.Template);
+        yield return new DialogDataPath(DialogType.UiHarbor, UiHarbor.Template);
     }
 }

@@ -75,5 +75,6 @@ public partial class GameUIManager
     {
         if (!LevelGate(Config.LevelUnlockOrderHarbor)) return;
         Show(DialogType.UiHarbor);
+        ShipController.mIns?.ClaimGift();
     }
 }

@@ -88,6 +88,9 @@ public static class HubScreenBuilder
         // Shown while a finished dig's rewards wait at the gold mine.
         hub.mBtnMineral = Round(screenGo.Transform, "gold_mine", "textMine", new Vector2(-550, 40), new Vector2(1, 0), hub.mmmMine).GameObject;
         hub.mBtnMineral.SetActive(false);
+        hub.mShipBtn = Round(screenGo.Transform, "ship", "textHarborShip", new Vector2(380, 40), new Vector2(0, 0), hub.mmmShipCollect).GameObject;
+        BadgeOn(hub.mShipBtn).SetActive(true);
+        hub.mShipBtn.SetActive(false);
         screenGo.SetActive(true);
         return hub;
     }

@@ -28,6 +28,8 @@ public static class TextSlots
             new[] { "textYes", "textNo", "textClaim", "textOk", "textRateNo", "textRateYes", "textWatchVideo", "textBuyAll", "textClaimX2", "textTake", "textTakeX2", "textSpinOnce", "textSpinTen", "rateClose", "textSpinVideo", "textSlotsLuck", "Upgrade", "textExpandButton", "textWeeklyGetVip", "textGoldMineButton" }),
         new TextSlot("small button", UiStyle.SmallButtonSize.X - 32, 20, true, new[] { "textBuy" }),
         new TextSlot("tutorial skip button", TutorialScreenBuilder.SkipSize.X - 32, 20, true, new[] { "textSkip" }),
+        new TextSlot("harbor board button", UiStyle.ButtonSize.X - 32, 20, true, new[] { "textHarborSend", "textHarborReplace" }),
+        new TextSlot("harbor round button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true, new[] { "textHarborShip" }),
         new TextSlot("requirement's find button", 128 - 32, 20, true, new[] { "textFind" }),
         new TextSlot("round farm button", UiStyle.RoundButtonSize * 0.95f - 24, 18, true,
             new[] { "textShop", "textSetting", "textDaily", "textSpin", "textRanking", "textBuy", "textSell", "textGift", "textAchievement", "textInventory", "textVideoWheelButton", "textSlotsButton", "textCoinSlotsButton", "textWeekly", "textDeveloper", "textMine", "textFriends" }),

@@ -74,6 +74,8 @@ public sealed class MainSceneTests : FarmHostTest
         Host.Scenes.LoadNow(Main);
         StepUntil(() => Host.FindObjectOfType<FarmReadyLog>() != null, maxSeconds: FarmLoadingCover.MaxSeconds - 1);
         player.mLvExp = 10;
+        // The harbor has shown itself off already; its one-time pan would steer the camera during the test.
+        player.mDataShip.isHarborNewUnlock = false;
         QuillSystem.mmmEventCall((int)EventID.OnLevelUp, null);
         Host.Step(0.5f);
         var main = GameUIManager.MainScreen!;
