@@ -166,47 +166,72 @@ public sealed class Animator : Component
         _includeStart = false;
 
         var clip = state.Clip;
-        if (clip != null && clip.Events.Count > 0)
-        {
-            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, state.Loop, e =>
-            {
-                (_dispatcher ??= new AnimationEventDispatcher(this)).Fire(e, clip);
-                return serial == _serial && !IsDestroyed && Enabled;
-            });
-        }
+        if (clip != null && clip.Events.Count > 0) FireEvents(clip, serial, prev, cur, includeStart, state.Loop);
 
         // The pose lands before any transition, so a state left at its end shows its last frame.
         Sample();
         if (serial != _serial) return;
         foreach (var b in current.Behaviours)
         {
-            Guard(b, "OnStateUpdate", () => b.OnStateUpdate(this, Info(current)));
+            try { b.OnStateUpdate(this, Info(current)); }
+            catch (Exception e) { Log.Exception($"Animator on '{Name}': {b.GetType().Name}.OnStateUpdate failed", e); }
             if (serial != _serial) break;
         }
         if (serial == _serial) TryTransition(prev / length, cur / length, includeStart);
         if (serial != _serial) Sample();
     }
 
+    // The clip and play serial the events of this step belong to. Every frame runs through here, so the event
+    // callback is one kept delegate reading these rather than a closure made each step.
+    private AnimationClip? _firingClip;
+    private int _firingSerial;
+    private Func<AnimationEvent, bool>? _fireEvent;
+
+    private void FireEvents(AnimationClip clip, int serial, double prev, double cur, bool includeStart, bool loop)
+    {
+        var (outerClip, outerSerial) = (_firingClip, _firingSerial);
+        (_firingClip, _firingSerial) = (clip, serial);
+        try
+        {
+            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, loop, _fireEvent ??= FireEvent);
+        }
+        finally
+        {
+            (_firingClip, _firingSerial) = (outerClip, outerSerial);
+        }
+    }
+
+    private bool FireEvent(AnimationEvent e)
+    {
+        (_dispatcher ??= new AnimationEventDispatcher(this)).Fire(e, _firingClip!);
+        return _firingSerial == _serial && !IsDestroyed && Enabled;
+    }
+
     private void TryTransition(double prevNormalized, double normalized, bool includeStart)
     {
+        // Runs every frame: index loops, as a foreach over the read-only lists would box their enumerators.
         var current = _current!;
-        foreach (var t in _controller!.AnyStateTransitions)
+        var any = _controller!.AnyStateTransitions;
+        for (var k = 0; k < any.Count; k++)
         {
+            var t = any[k];
             if (!t.CanTransitionToSelf && t.Destination == current.State.Name) continue;
             if (Ready(t, current.State, prevNormalized, normalized, includeStart) && Take(t)) return;
         }
-        foreach (var t in current.State.Transitions)
-            if (Ready(t, current.State, prevNormalized, normalized, includeStart) && Take(t)) return;
+        var own = current.State.Transitions;
+        for (var k = 0; k < own.Count; k++)
+            if (Ready(own[k], current.State, prevNormalized, normalized, includeStart) && Take(own[k])) return;
     }
 
     private bool Ready(AnimatorTransition t, AnimatorState from, double prevN, double curN, bool includeStart)
     {
         if (!t.HasExitTime && t.Conditions.Count == 0) return false;
         if (t.HasExitTime && !ExitReached(t.ExitTime, from.Loop, prevN, curN, includeStart)) return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
-            var i = Index(c.Parameter, null);
-            if (i < 0 || !c.Holds(_values[i])) return false;
+            var i = Index(conditions[k].Parameter, null);
+            if (i < 0 || !conditions[k].Holds(_values[i])) return false;
         }
         return true;
     }

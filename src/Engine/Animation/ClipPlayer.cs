@@ -212,23 +212,56 @@ public sealed class ClipPlayer : Component
         var clip = named.Clip;
         if (clip != null && clip.Events.Count > 0)
         {
-            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, entry.Loop, e =>
-            {
-                (_dispatcher ??= new AnimationEventDispatcher(this)).Fire(e, clip);
-                return serial == _serial && !IsDestroyed;
-            });
+            FireEvents(clip, serial, prev, cur, includeStart, entry.Loop);
             if (serial != _serial) return;
         }
 
         var ends = Math.Min(ClipTimeline.PassEnds(duration, prev, cur, includeStart, entry.Loop), ClipTimeline.MaxPassesPerStep);
+        if (ends > 0) CompletePasses(entry, ends, serial);
+    }
+
+    // A looping clip ends a pass every second or so on every animated thing: the handlers are called without closures.
+    private void CompletePasses(ClipEntry entry, long ends, int serial)
+    {
+        var named = entry.Clip;
         for (var i = 0; i < ends; i++)
         {
             entry.CompletedPasses++;
-            Guard("motion", () => named.Motion?.OnPassCompleted(this));
-            Guard("Complete", entry.RaiseComplete);
-            Guard("Complete", () => Complete?.Invoke(entry));
+            try { named.Motion?.OnPassCompleted(this); }
+            catch (Exception e) { HandlerFailed("motion", e); }
+            try { entry.RaiseComplete(); }
+            catch (Exception e) { HandlerFailed("Complete", e); }
+            try { Complete?.Invoke(entry); }
+            catch (Exception e) { HandlerFailed("Complete", e); }
             if (serial != _serial || IsDestroyed) return;
         }
+    }
+
+    private void HandlerFailed(string what, Exception e) => Log.Exception($"ClipPlayer on '{Name}': {what} handler failed", e);
+
+    // The clip and play serial the events of this step belong to; one kept delegate reads them, so a step makes no closure.
+    private AnimationClip? _firingClip;
+    private int _firingSerial;
+    private Func<AnimationEvent, bool>? _fireEvent;
+
+    private void FireEvents(AnimationClip clip, int serial, double prev, double cur, bool includeStart, bool loop)
+    {
+        var (outerClip, outerSerial) = (_firingClip, _firingSerial);
+        (_firingClip, _firingSerial) = (clip, serial);
+        try
+        {
+            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, loop, _fireEvent ??= FireEvent);
+        }
+        finally
+        {
+            (_firingClip, _firingSerial) = (outerClip, outerSerial);
+        }
+    }
+
+    private bool FireEvent(AnimationEvent e)
+    {
+        (_dispatcher ??= new AnimationEventDispatcher(this)).Fire(e, _firingClip!);
+        return _firingSerial == _serial && !IsDestroyed;
     }
 
     private void Begin(ClipEntry entry)
@@ -295,9 +328,4 @@ public sealed class ClipPlayer : Component
         return null;
     }
 
-    private void Guard(string what, Action call)
-    {
-        try { call(); }
-        catch (Exception e) { Log.Exception($"ClipPlayer on '{Name}': {what} handler failed", e); }
-    }
 }

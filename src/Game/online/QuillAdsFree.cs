@@ -40,6 +40,8 @@ public class QuillAdsFree : Component
         mBtnActives?.SetActive(GameData.mPlayer()!.mLvExp > LevelShown);
     }
 
+    private int _shownSeconds = -1;
+
     protected override void Update()
     {
         if (!_playerSeen || GameData.mPlayer() is not { } player || player.mLvExp <= LevelShown || mBtnActives == null) return;
@@ -52,6 +54,7 @@ public class QuillAdsFree : Component
         mBtnActives.SetActive(true);
         if (r == 0)
         {
+            _shownSeconds = -1;
             var free = QuillLanguage.Translate(FreeKey);
             if (mTextTimeInactive == null || mTextTimeInactive.Text == free) return;
             mTextTimeInactive.Text = free;
@@ -61,8 +64,12 @@ public class QuillAdsFree : Component
         if (TintOf(0) == Color.White) Tint(UiStyle.VideoWaitTint);
         if (mTextTimeInactive != null && mTextTimeInactive.GameObject.ActiveInHierarchy)
         {
-            var text = TimeText(r);
-            if (mTextTimeInactive.Text != text) mTextTimeInactive.Text = text;
+            // The wait is asked every frame but changes once a second: the text is made only when it does.
+            if (r != _shownSeconds)
+            {
+                _shownSeconds = r;
+                mTextTimeInactive.Text = TimeText(r);
+            }
         }
     }
 
@@ -79,6 +86,7 @@ public class QuillAdsFree : Component
     {
         var manager = QuillAdsManager.mIns;
         if (mTextTimeInactive != null) mTextTimeInactive.Text = TimeText(manager?.delayShowRewardAdmob ?? 180);
+        _shownSeconds = -1;
         if (manager == null)
         {
             QuillToast.mIns?.mmmToastShow("toastPvna");

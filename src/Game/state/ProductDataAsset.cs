@@ -26,6 +26,9 @@ public class ProductDataAsset
         }
     }
 
+    // The lookups the badges make every second walk the list itself: the iterator above is an allocation a call.
+    private List<ProductDataAssetItem> List => arrProductDataAssetItem ?? [];
+
     /// <summary>The first product of that item type, or null.</summary>
     public ProductDataAssetItem? mmmProductDataAssetItemGet(GameItemType gameItemType)
     {
@@ -37,9 +40,9 @@ public class ProductDataAsset
     /// <summary>The first product with an icon whose trimmed name equals the trimmed argument, case-blind; null (logged) when none.</summary>
     public ProductDataAssetItem? GetProductByName(string name)
     {
-        var wanted = Upper(name).Trim();
-        foreach (var p in Rows)
-            if (HasIcon(p) && Upper(p.name).Trim() == wanted) return p;
+        var wanted = (name ?? "").AsSpan().Trim();
+        foreach (var p in List)
+            if (p != null && HasIcon(p) && SameName(p.name.AsSpan().Trim(), wanted)) return p;
         LogMissing("GetProductByName", name);
         return null;
     }
@@ -47,9 +50,9 @@ public class ProductDataAsset
     /// <summary>The first product with an icon of that group whose name contains the argument, case-blind; null (logged) when none.</summary>
     public ProductDataAssetItem? GetProduct(TabName tabName, string name)
     {
-        var wanted = Upper(name);
+        var wanted = name ?? "";
         foreach (var p in Rows)
-            if (p.tabName == tabName && HasIcon(p) && Upper(p.name).Contains(wanted, StringComparison.Ordinal)) return p;
+            if (p.tabName == tabName && HasIcon(p) && (p.name ?? "").Contains(wanted, StringComparison.OrdinalIgnoreCase)) return p;
         LogMissing("GetProduct", name);
         return null;
     }
@@ -57,9 +60,9 @@ public class ProductDataAsset
     /// <summary>The picture of the product whose trimmed name equals the trimmed argument, case-blind (icon or not); null (logged) when none.</summary>
     public string? GetProductIcon(string name_)
     {
-        var wanted = Lower(name_).Trim();
-        foreach (var p in Rows)
-            if (Lower(p.name).Trim() == wanted) return p.icon;
+        var wanted = (name_ ?? "").AsSpan().Trim();
+        foreach (var p in List)
+            if (p != null && SameName(p.name.AsSpan().Trim(), wanted)) return p.icon;
         LogMissing("GetProductIcon", name_);
         return null;
     }
@@ -67,9 +70,9 @@ public class ProductDataAsset
     /// <summary>Whether the player holds at least num of the product of that name (case-blind, untrimmed); false (logged) for an unknown name.</summary>
     public bool IsEnough(string name, int num)
     {
-        var wanted = Upper(name);
-        foreach (var p in Rows)
-            if (Upper(p.name) == wanted) return p.totalGet() >= num;
+        var wanted = name ?? "";
+        foreach (var p in List)
+            if (p != null && SameName(p.name, wanted)) return p.totalGet() >= num;
         LogMissing("IsEnough", name);
         return false;
     }
@@ -156,9 +159,8 @@ public class ProductDataAsset
 
     private static bool HasIcon(ProductDataAssetItem p) => !string.IsNullOrEmpty(p.icon);
 
-    private static string Upper(string? s) => (s ?? "").ToUpperInvariant();
-
-    private static string Lower(string? s) => (s ?? "").ToLowerInvariant();
+    // The badges look products up by name every second: names are compared case-blind in place, not copied.
+    private static bool SameName(ReadOnlySpan<char> a, ReadOnlySpan<char> b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
 
     private void LogMissing(string lookup, string? name)
     {

@@ -92,7 +92,12 @@ public class OldTreeController : BaseBuilding
     /// <summary>Where the tree stands for effects, pans and flying rewards: its art on the footprint's centre.</summary>
     private Vector3 Position => (building?.art ?? Transform).Position;
 
-    private string Key => idBuilding.ToString(CultureInfo.InvariantCulture);
+    private string Key => _key is { } k && _keyId == idBuilding ? k : (_key = (_keyId = idBuilding).ToString(CultureInfo.InvariantCulture));
+
+    // The countdown hears the tree every second: its key and message are made once, not on each tick.
+    private string? _key;
+    private int _keyId;
+    private readonly MessagerCountDown _progress = new();
 
     private QuillDataFactoryCageChild? Timer => mQuillDataFactoryCage?.mmmChild(0);
 
@@ -178,7 +183,9 @@ public class OldTreeController : BaseBuilding
             inStatus = stage;
             ShowPicture(stage switch { 0 => data.spStage1, 1 => data.spStage2, _ => data.spStage3 });
         }
-        QuillSystem.mmmEventCall((int)EventID.OnUpdateProgress, new MessagerCountDown { keyId = Key, timeLife = left });
+        _progress.keyId = Key;
+        _progress.timeLife = left;
+        QuillSystem.mmmEventCall((int)EventID.OnUpdateProgress, _progress);
     }
 
     private void ShowPicture(string? name)

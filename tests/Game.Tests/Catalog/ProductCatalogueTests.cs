@@ -26,6 +26,21 @@ public sealed class ProductCatalogueTests : CatalogHostTest
     }
 
     [Fact]
+    public void Looking_a_product_up_by_name_allocates_nothing()
+    {
+        // The order badges check every order's lines against the stock each second.
+        var catalogue = Small();
+        catalogue.GetProductByName(" cabbage pie");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            catalogue.GetProductByName(" cabbage pie");
+            catalogue.IsEnough("bread", 1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_product_without_an_icon_is_found_only_by_type_and_by_its_icon_lookup()
     {
         var catalogue = Small();
