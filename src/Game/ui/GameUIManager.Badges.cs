@@ -35,13 +35,14 @@ public partial class GameUIManager
     {
         if (IsTutorial)
         {
-            // The video wheel and the reel slot stand beside the high-score button and keep out of the tutorial with it.
-            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend, mBtnVideoSpin, mBtnSlots })
+            // The video wheel and the reel slot stand beside the high-score button, and the friends button beside the
+            // ranking: they keep out of the tutorial with them.
+            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend, mBtnVideoSpin, mBtnSlots, FriendsButton })
                 go?.SetActive(false);
             return;
         }
         var player = GameData.mPlayer();
-        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore, mBtnVideoSpin, mBtnSlots }) go?.SetActive(true);
+        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore, mBtnVideoSpin, mBtnSlots, FriendsButton }) go?.SetActive(true);
         notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
         notiFriend?.SetActive(FriendData.isNotice());
         notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());

@@ -29,6 +29,9 @@ public partial class GameUIManager : Component
     /// <summary>The player's icon on the heads-up display.</summary>
     public UIPlayerIcon? mUIPlayerIcon;
     public GameObject? mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, mBtnSpin, mBtnHighscore, mBtnRanking, mBtnTest;
+
+    /// <summary>The friends button beside the ranking; it keeps out of the tutorial with it.</summary>
+    public GameObject? FriendsButton;
     public QuillItemManagerHeader? headerCoin;
     public QuillItemManagerHeader? headerGem;
     public QuillItemManagerHeader? headerExp;

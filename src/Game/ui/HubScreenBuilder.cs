@@ -76,8 +76,8 @@ public static class HubScreenBuilder
         var adsFree = QuillAdsFree.Build(screenGo.Transform);
         adsFree.mBtnActives!.Place(new Vector2(0, 1), new Vector2(40, -670), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), new Vector2(0, 1));
         hub.mBtnRanking = Round(screenGo.Transform, "golden_trophy", "textRanking", new Vector2(40, 40), new Vector2(0, 0), hub.mmmUIRankingShow).GameObject;
-        var friends = Round(screenGo.Transform, "avatar_20", "textFriends", new Vector2(210, 40), new Vector2(0, 0), hub.mmmUIFriend).GameObject;
-        hub.notiFriend = BadgeOn(friends);
+        hub.FriendsButton = Round(screenGo.Transform, "avatar_20", "textFriends", new Vector2(210, 40), new Vector2(0, 0), hub.mmmUIFriend).GameObject;
+        hub.notiFriend = BadgeOn(hub.FriendsButton);
         HubMiniGameButtons.Build(hub, screenGo);
         HubTruckButton.Build(hub, screenGo);
         hub.mBtnBuy = Round(screenGo.Transform, "market", "textBuy", new Vector2(-210, 40), new Vector2(1, 0), hub.mmmBtnBuy).GameObject;
@@ -88,7 +88,7 @@ public static class HubScreenBuilder
         // Shown while a finished dig's rewards wait at the gold mine.
         hub.mBtnMineral = Round(screenGo.Transform, "gold_mine", "textMine", new Vector2(-550, 40), new Vector2(1, 0), hub.mmmMine).GameObject;
         hub.mBtnMineral.SetActive(false);
-        hub.mShipBtn = Round(screenGo.Transform, "ship", "textHarborShip", new Vector2(380, 40), new Vector2(0, 0), hub.mmmShipCollect).GameObject;
+        hub.mShipBtn = Round(screenGo.Transform, "ship", "textHarborShip", new Vector2(550, 40), new Vector2(0, 0), hub.mmmShipCollect).GameObject;
         BadgeOn(hub.mShipBtn).SetActive(true);
         hub.mShipBtn.SetActive(false);
         screenGo.SetActive(true);

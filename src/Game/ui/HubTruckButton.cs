@@ -13,7 +13,7 @@ public static class HubTruckButton
     {
         var button = UiKit.RoundButton(screen.Transform, ItemIcons.Get("truck"), "textOrders", "BtntextOrders");
         var anchor = new Vector2(0, 0);
-        button.GameObject.Place(anchor, new Vector2(210, 40), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), anchor);
+        button.GameObject.Place(anchor, new Vector2(380, 40), new Vector2(UiStyle.RoundButtonSize, UiStyle.RoundButtonSize), anchor);
         button.OnClick.SetListener(hub.mmmCarOrderShow);
         var badge = UiKit.Badge(button.Transform, "Noti");
         badge.GameObject.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(40, 40), new Vector2(1, 1));

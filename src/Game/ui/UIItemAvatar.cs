@@ -1,14 +1,13 @@
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
+using Farmstead.Game.State;
 
 namespace Farmstead.Game.UI;
 
 /// <summary>One avatar of the profile's picker, drawn in the player's frame; a tap makes it the player's avatar.</summary>
-public class UIItemAvatar : Component
+public class UIItemAvatar : ProfilePickerItem
 {
     public Image? mImgAvatar, mImgFrame;
-    public GameObject? mGO_Choose;
-    public int mID;
 
     public void mmmInit(int id, string avatar, string frame)
     {
@@ -18,15 +17,9 @@ public class UIItemAvatar : Component
         mmmUIReload();
     }
 
-    public void mmmUIReload() => mGO_Choose?.SetActive(GameData.mPlayer()?.mIDIcon == mID);
+    protected override int Current(PlayerInfo player) => player.mIDIcon;
 
-    public void mmmBtn()
-    {
-        var player = GameData.mPlayer();
-        if (player == null || player.mIDIcon == mID) return;
-        player.mIDIcon = mID;
-        UIPlayerInfo.Picked();
-    }
+    protected override void Choose(PlayerInfo player) => player.mIDIcon = mID;
 
     public static UIItemAvatar Build(Transform parent)
     {

@@ -1,14 +1,13 @@
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
+using Farmstead.Game.State;
 
 namespace Farmstead.Game.UI;
 
 /// <summary>One flag of the profile's picker; a tap makes it the player's flag.</summary>
-public class UIItemFlag : Component
+public class UIItemFlag : ProfilePickerItem
 {
     public Image? mImg;
-    public GameObject? mGO_Choose;
-    public int mID;
 
     public void mmmInit(int id, string flag)
     {
@@ -17,17 +16,9 @@ public class UIItemFlag : Component
         mmmUIReload();
     }
 
-    public void mmmUIReload() => mGO_Choose?.SetActive(GameData.mPlayer()?.mIDFlag == mID);
+    protected override int Current(PlayerInfo player) => player.mIDFlag;
 
-    public void mmmBtn()
-    {
-        var player = GameData.mPlayer();
-        if (player == null || player.mIDFlag == mID) return;
-        player.mIDFlag = mID;
-        // The flag's redraw needs the profile dialog; the pick itself stands without it.
-        if (UIPlayerInfo.mIns != null) UIPlayerInfo.Picked();
-        else QuillSystem.mIns?.mmmSaveSendDataServer();
-    }
+    protected override void Choose(PlayerInfo player) => player.mIDFlag = mID;
 
     public static UIItemFlag Build(Transform parent)
     {

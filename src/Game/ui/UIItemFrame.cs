@@ -1,14 +1,13 @@
 using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
+using Farmstead.Game.State;
 
 namespace Farmstead.Game.UI;
 
 /// <summary>One frame of the profile's picker, drawn round the player's avatar; a tap makes it the player's frame.</summary>
-public class UIItemFrame : Component
+public class UIItemFrame : ProfilePickerItem
 {
     public Image? mImgAvatar, mImgFrame;
-    public GameObject? mGO_Choose;
-    public int mID;
 
     public void mmmInit(int id, string avatar, string frame)
     {
@@ -18,15 +17,9 @@ public class UIItemFrame : Component
         mmmUIReload();
     }
 
-    public void mmmUIReload() => mGO_Choose?.SetActive(GameData.mPlayer()?.mIDBorderIcon == mID);
+    protected override int Current(PlayerInfo player) => player.mIDBorderIcon;
 
-    public void mmmBtn()
-    {
-        var player = GameData.mPlayer();
-        if (player == null || player.mIDBorderIcon == mID) return;
-        player.mIDBorderIcon = mID;
-        UIPlayerInfo.Picked();
-    }
+    protected override void Choose(PlayerInfo player) => player.mIDBorderIcon = mID;
 
     public static UIItemFrame Build(Transform parent)
     {

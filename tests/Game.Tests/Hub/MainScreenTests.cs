@@ -1,3 +1,4 @@
+using Farmstead.Engine.UI;
 using Farmstead.Engine.UI.Widgets;
 using Farmstead.Game.Framework;
 using Farmstead.Game.State;
@@ -78,10 +79,25 @@ public sealed class MainScreenTests : HubHostTest
         Hub.mmmCheckUpdate();
         Assert.False(Hub.mDailyBtn!.ActiveSelf);
         Assert.False(Hub.mBtnSpin!.ActiveSelf);
+        Assert.False(Hub.FriendsButton!.ActiveSelf);
         Player.mDataTutorials.IsTutorial = false;
         Player.mmmItemSet(GameItemType.Spin, 1);
         Hub.mmmCheckUpdate();
         Assert.True(Hub.mDailyBtn.ActiveSelf);
         Assert.True(Hub.notiSpin!.ActiveSelf);
+        Assert.True(Hub.FriendsButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bottom_row_buttons_never_cover_each_other()
+    {
+        // Most of them show only now and then (an order ready, a ship home, goods to sell), so all can show at once.
+        var row = new[] { Hub.mBtnRanking, Hub.FriendsButton, Hub.mCarOrderBtn, Hub.mShipBtn, Hub.mBtnMineral, Hub.mBtnSell, Hub.mBtnBuy, Hub.mBtnShop?.GameObject };
+        foreach (var go in row) go!.SetActive(true);
+        UISystem.For(Host).ForceLayout();
+        var boxes = row.Select(go => (go!.Name, Box: go.GetComponent<Button>()!.Rect().GetScreenRect())).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+                Assert.False(boxes[i].Box.Overlaps(boxes[j].Box), boxes[i].Name + " covers " + boxes[j].Name);
     }
 }

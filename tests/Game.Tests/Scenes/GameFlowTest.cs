@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Numerics;
 using Farmstead.Engine.Core;
+using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Headless;
 using Farmstead.Engine.Net;
 using Farmstead.Engine.UI;
@@ -163,6 +165,47 @@ public abstract class GameFlowTest : IDisposable
         Step();
         Backend.ScriptedInput.PointerUp();
         Step();
+    }
+
+    /// <summary>Where a point of the world shows on the screen.</summary>
+    protected static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
+
+    /// <summary>Moves the pointer there and presses it.</summary>
+    protected void Press(Vector2 at)
+    {
+        Backend.ScriptedInput.MoveTo(at);
+        Step();
+        Backend.ScriptedInput.PointerDown(at.X, at.Y);
+        Step();
+    }
+
+    /// <summary>Drags the pressed pointer from one point to another in even steps.</summary>
+    protected void MoveTo(Vector2 from, Vector2 to, int steps = 20)
+    {
+        for (var i = 1; i <= steps; i++)
+        {
+            Backend.ScriptedInput.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+    }
+
+    protected void Release()
+    {
+        Step();
+        Backend.ScriptedInput.PointerUp();
+        Step();
+        Step();
+    }
+
+    /// <summary>Pans to a point of the world, as a player does before tapping it, and taps it.</summary>
+    protected void TapWorld(Vector3 world)
+    {
+        CameraManager.mIns!.mmmMove(world.X, world.Y, world.Z);
+        Play(1.2f);
+        Press(Screen(world));
+        Step();
+        Release();
+        Play(1.2f);
     }
 
     /// <summary>Types into the text field of that name.</summary>

@@ -31,9 +31,7 @@ public sealed class HarborRoadTests : GameFlowTest
         Player.mDataTutorials.IsTutorial = false;
     }
 
-    private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
-
-    private void TapWorld(Vector3 world)
+    private void TapQuickly(Vector3 world)
     {
         CameraManager.mIns!.mmmMove(world.X, world.Y, world.Z);
         Play(1.2f);
@@ -47,7 +45,7 @@ public sealed class HarborRoadTests : GameFlowTest
         Play(0.5f);
     }
 
-    private void TapShip() => TapWorld(ShipObject.Transform.Position + new Vector3(0, 0.8f, 0));
+    private void TapShip() => TapQuickly(ShipObject.Transform.Position + new Vector3(0, 0.8f, 0));
 
     private UiHarbor OpenBoard()
     {

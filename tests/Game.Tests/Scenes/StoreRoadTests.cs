@@ -35,43 +35,6 @@ public sealed class StoreRoadTests : GameFlowTest
         Player.mmmItemSet(GameItemType.Gold, coins);
     }
 
-    private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
-
-    private void Press(Vector2 at)
-    {
-        Backend.ScriptedInput.MoveTo(at);
-        Step();
-        Backend.ScriptedInput.PointerDown(at.X, at.Y);
-        Step();
-    }
-
-    private void MoveTo(Vector2 from, Vector2 to, int steps = 20)
-    {
-        for (var i = 1; i <= steps; i++)
-        {
-            Backend.ScriptedInput.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
-            Step();
-        }
-    }
-
-    private void Release()
-    {
-        Step();
-        Backend.ScriptedInput.PointerUp();
-        Step();
-        Step();
-    }
-
-    private void TapWorld(Vector3 world)
-    {
-        CameraManager.mIns!.mmmMove(world.X, world.Y, world.Z);
-        Play(1.2f);
-        Press(Screen(world));
-        Step();
-        Release();
-        Play(1.2f);
-    }
-
     /// <summary>Clicks a widget where the screen shows it.</summary>
     private void Click(Component widget)
     {

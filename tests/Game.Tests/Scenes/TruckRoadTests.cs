@@ -29,9 +29,7 @@ public sealed class TruckRoadTests : GameFlowTest
 
     private CarController Truck => CarController.mIns ?? throw new InvalidOperationException("no truck");
 
-    private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
-
-    private void TapWorld(Vector3 world)
+    private void TapQuickly(Vector3 world)
     {
         CameraManager.mIns!.mmmMove(world.X, world.Y, world.Z);
         Play(1.2f);
@@ -65,7 +63,7 @@ public sealed class TruckRoadTests : GameFlowTest
 
     private UiOrder OpenBoard()
     {
-        TapWorld(BoardAt);
+        TapQuickly(BoardAt);
         return Assert.IsType<UiOrder>(QuillDialogManager.mIns!.mDialogShowing);
     }
 
@@ -94,7 +92,7 @@ public sealed class TruckRoadTests : GameFlowTest
         Assert.Equal(coins, Amount(GameItemType.Gold));
 
         var tokens = GameData.WeeklyEvent!.mAmount;
-        TapWorld(TruckAt);
+        TapQuickly(TruckAt);
         Assert.False(Player.mDataCar.isClick);
         Assert.Equal(coins + coin, Amount(GameItemType.Gold));
         Assert.Equal(tokens + 1, GameData.WeeklyEvent.mAmount);
@@ -129,7 +127,7 @@ public sealed class TruckRoadTests : GameFlowTest
 
         Player.mDataTutorials.IsTutorial = false;
         var coins = Amount(GameItemType.Gold);
-        TapWorld(TruckAt);
+        TapQuickly(TruckAt);
         Assert.Equal(coins + coin, Amount(GameItemType.Gold));
     }
 

@@ -55,33 +55,6 @@ public sealed class TutorialFlowTests : GameFlowTest
         Assert.True(At == (step, sub), "the lessons stayed at " + At.Item1 + "." + At.Item2 + " and did not reach " + step + "." + sub);
     }
 
-    private static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world);
-
-    private void Press(Vector2 at)
-    {
-        Backend.ScriptedInput.MoveTo(at);
-        Step();
-        Backend.ScriptedInput.PointerDown(at.X, at.Y);
-        Step();
-    }
-
-    private void MoveTo(Vector2 from, Vector2 to, int steps = 24)
-    {
-        for (var i = 1; i <= steps; i++)
-        {
-            Backend.ScriptedInput.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
-            Step();
-        }
-    }
-
-    private void Release()
-    {
-        Step();
-        Backend.ScriptedInput.PointerUp();
-        Step();
-        Step();
-    }
-
     private void TapAt(Vector2 at)
     {
         Press(at);
@@ -104,7 +77,7 @@ public sealed class TutorialFlowTests : GameFlowTest
     {
         var from = WhereHandPoints(hand, what);
         Press(from);
-        MoveTo(from, to());
+        MoveTo(from, to(), 24);
         Release();
         Play(0.5f);
     }
@@ -116,7 +89,7 @@ public sealed class TutorialFlowTests : GameFlowTest
         Press(from);
         var up = from - new Vector2(0, 90);
         MoveTo(from, up, 8);
-        MoveTo(up, to());
+        MoveTo(up, to(), 24);
         Release();
         Play(0.5f);
     }
