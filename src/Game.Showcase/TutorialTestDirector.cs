@@ -9,6 +9,8 @@ public class TutorialTestDirector : Component
         Sickle,
         Shop,
         Tab,
+        Bakery,
+        Order,
     }
 
     public Show show;

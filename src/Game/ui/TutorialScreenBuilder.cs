@@ -109,7 +109,8 @@ public static class TutorialScreenBuilder
 
     /// <summary>
     /// Where the object the camera was brought to stands: the camera centres a point a tap's lift above it.
-    /// Without a farm camera, the middle of the screen.
+    /// When the pan named its building, the nearest spot to that point where a tap reaches the building and not
+    /// something standing in front of it. Without a farm camera, the middle of the screen.
     /// </summary>
     private static RectF? BroughtIntoView()
     {
@@ -117,7 +118,33 @@ public static class TutorialScreenBuilder
         if (cam == null) return null;
         var centre = cam.Transform.Position;
         var at = cam.WorldToScreenPoint(new Vector3(centre.X, centre.Y, 0) - MessageObject.TapLift);
+        if (CameraManager.mIns?.Focus is { IsDestroyed: false } focus && ClearSpotOf(cam, focus, at) is { } clear) at = clear;
         return new RectF(at.X, at.Y, 0, 0);
+    }
+
+    /// <summary>Screen pixels round the first guess searched for a spot where a tap reaches the building.</summary>
+    private const float ClearSpotReach = 240f;
+
+    /// <summary>
+    /// The screen point nearest <paramref name="near"/> where the front-most object under the pointer is the building
+    /// (or a part of it), in rings of 12 pixels; null when none is found within reach.
+    /// </summary>
+    private static Vector2? ClearSpotOf(Camera cam, GameObject building, Vector2 near)
+    {
+        var physics = GameServices.Current.Host.Physics;
+        for (var r = 0f; r <= ClearSpotReach; r += 12f)
+        {
+            var around = r == 0 ? 1 : (int)MathF.Ceiling(MathF.Tau * r / 12f);
+            for (var k = 0; k < around; k++)
+            {
+                var a = k * MathF.Tau / around;
+                var p = near + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                var world = cam.ScreenToWorldPoint(p);
+                var front = physics.OverlapPoint(new Vector2(world.X, world.Y));
+                if (front != null && (front.GameObject == building || front.Transform.IsChildOf(building.Transform))) return p;
+            }
+        }
+        return null;
     }
 
     /// <summary>The middle lock's hole, round the object brought into view (the screen's middle without a farm camera).</summary>

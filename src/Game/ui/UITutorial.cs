@@ -197,7 +197,7 @@ public class UITutorial : Component
             case (2, 2) or (2, 3) or (6, 2):
                 Show(tutHandShopDrag1);
                 break;
-            case (2, 4) or (3, 7):
+            case (2, 4) or (3, 7) or (6, 4):
                 Next(t, t.stepTutorial + 1);
                 break;
             case (3, 1) or (3, 6) or (8, 1):

@@ -355,7 +355,7 @@ public class CageController : BaseBuilding
         var t = GameData.Tutorial;
         if (t == null || !t.IsTutorial || t.stepTutorial is not (1 or 2 or 3)) return;
         var p = Position + new Vector3(0, 1.5f, 0);
-        CameraManager.mIns?.mmmMove(p.X, p.Y, p.Z);
+        CameraManager.mIns?.mmmMove(p.X, p.Y, p.Z, building);
     }
 
     private void Bounce()

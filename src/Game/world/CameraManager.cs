@@ -26,8 +26,12 @@ public class CameraManager : Component
     public float tempTimeZoom = 0.5f;
     public Tween? tweenCamera;
 
+    /// <summary>The building the last pan was made to show, when the pan named one (the lessons point at it).</summary>
+    public GameObject? Focus { get; private set; }
+
     // Refused pans that carry a callback wait here and run once the camera is free.
     private readonly Queue<MessageObject> _waiting = new();
+    private MessageObject? _waitingLook;
     private Vector2 _panTarget;
 
     protected override void Awake()
@@ -58,7 +62,7 @@ public class CameraManager : Component
     }
 
     /// <summary>Pans that were refused and still wait to happen.</summary>
-    public int WaitingPans => _waiting.Count;
+    public int WaitingPans => _waiting.Count + (_waitingLook != null ? 1 : 0);
 
     public void OnLockCameraHandle(object? message)
     {
@@ -85,6 +89,7 @@ public class CameraManager : Component
         var blocked = Links.IsDialogBlocking;
         if (!blocked && mTimeUpdateMove > 0) mTimeUpdateMove -= Time.UnscaledDeltaTime;
         if (_waiting.Count > 0 && CanPan()) Pan(_waiting.Dequeue(), debounce: true);
+        if (_waitingLook != null && CanPan()) Pan(_waitingLook, debounce: true);
     }
 
     private Vector2 ClampedTarget(Vector3 pos) =>
@@ -101,18 +106,29 @@ public class CameraManager : Component
         {
             // A pan someone waits on (its callback) must not be lost: it happens once the camera is free.
             if (msg.callBack != null) _waiting.Enqueue(msg);
+            // Nor the last one that brings a building into view (the lessons point at it): asked for while a
+            // dialog was closing, it left the camera elsewhere and the hand on the wrong building.
+            else if (msg.building != null) _waitingLook = IsCentredOn(msg.pos) ? null : msg;
             mmmCameraMoveStop();
             return;
         }
         Pan(msg, debounce: true);
     }
 
-    /// <summary>Pans to (x, y) at once, whatever the debounce.</summary>
-    public void mmmMove(float x, float y, float z)
+    /// <summary>Whether the camera already rests centred on the place (a look there has nothing left to do).</summary>
+    private bool IsCentredOn(Vector3 pos)
+    {
+        if (cameraFarm == null || tweenCamera != null) return false;
+        var at = cameraFarm.Position;
+        return Vector2.Distance(ClampedTarget(pos), new Vector2(at.X, at.Y)) < 0.05f;
+    }
+
+    /// <summary>Pans to (x, y) at once, whatever the debounce; <paramref name="focus"/> is the building it shows, if any.</summary>
+    public void mmmMove(float x, float y, float z, Building? focus = null)
     {
         tweenCamera?.Kill();
         tweenCamera = null;
-        Pan(new MessageObject { pos = new Vector3(x, y, z) }, debounce: false);
+        Pan(new MessageObject { pos = new Vector3(x, y, z), building = focus }, debounce: false);
     }
 
     /// <summary>Stops the running pan where it is and restarts the debounce.</summary>
@@ -128,6 +144,8 @@ public class CameraManager : Component
         var camera = cameraFarm;
         if (camera == null) return;
         if (debounce) mTimeUpdateMove = 0.2f;
+        Focus = msg.building?.GameObject;
+        if (msg.building != null) _waitingLook = null;
         var centre = ClampedTarget(msg.pos);
         _panTarget = centre;
         var target = new Vector3(centre.X, centre.Y, -10);

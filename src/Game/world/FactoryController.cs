@@ -250,7 +250,7 @@ public class FactoryController : BaseBuilding
         if (t == null || !t.IsTutorial) return;
         if (!((idBuilding == 4 && t.stepTutorial == 7) || (idBuilding == 6 && t.stepTutorial == 5))) return;
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + new Vector3(0, 2, 0) });
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + new Vector3(0, 2, 0), building = building });
     }
 
     private void Announce(Vector3 at, bool withTime = true)

@@ -156,6 +156,6 @@ public class GarbageController : Component
         if (t == null || !t.IsTutorial || t.isTutorialStop() || t.stepTutorial != 8) return;
         Log.Info("OnLockCamera true 9");
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Transform.Position + MessageObject.TapLift });
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Transform.Position + MessageObject.TapLift, building = building });
     }
 }

@@ -375,7 +375,7 @@ public class LandController : BaseBuilding
         var t = GameData.Tutorial;
         if (t == null || !t.IsTutorial || t.stepTutorial != 0 || t.isTutorialStop()) return;
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + MessageObject.TapLift });
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = Position + MessageObject.TapLift, building = building });
     }
 
     public void RandomMaterial()

@@ -117,7 +117,8 @@ public class OrderManager : Component
         if (t == null || t.isTutorialStop() || t.stepTutorial != 9) return;
         QuillSystem.mmmEventCall((int)EventID.OnLockCamera, true);
         var truck = car ?? CarController.mIns?.Transform;
-        var at = t.stepTutorialCurrent == 4 && truck != null ? truck.Position + new Vector3(0, 0.5f, 0) : Position + new Vector3(0, 1.5f, 0);
-        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = at });
+        var atTruck = t.stepTutorialCurrent == 4 && truck != null;
+        var at = atTruck ? truck!.Position + new Vector3(0, 0.5f, 0) : Position + new Vector3(0, 1.5f, 0);
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = at, building = atTruck ? null : GetComponent<Building>() });
     }
 }

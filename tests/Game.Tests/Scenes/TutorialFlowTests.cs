@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farmstead.Engine.Core;
 using Farmstead.Engine.Drawing;
 using Farmstead.Engine.Tiles;
 using Farmstead.Engine.UI;
@@ -38,8 +39,10 @@ public sealed class TutorialFlowTests : GameFlowTest
     private Vector2 WhereHandPoints(Func<UITutorial, TutorialHand?> hand, string what)
     {
         WaitFor(() => hand(Lessons) is { } h && h.IsActiveAndEnabled && h.Pointing != null, "the hand on " + what);
-        // The player waits for the camera to settle where the lessons take it.
-        WaitFor(() => CameraManager.mIns?.tweenCamera == null, "the camera to settle");
+        // The player waits for the camera to settle where the lessons take it (a look held back by a closing
+        // dialog still to come, for the hand on the farm).
+        var onTheFarm = hand(Lessons) == Lessons.tutHandCenter;
+        WaitFor(() => CameraManager.mIns is not { } cam || (cam.tweenCamera == null && (!onTheFarm || cam.WaitingPans == 0)), "the camera to settle");
         Play(0.3f);
         return hand(Lessons)!.Pointing!.Value;
     }
@@ -62,24 +65,11 @@ public sealed class TutorialFlowTests : GameFlowTest
     /// <summary>Taps where the hand points.</summary>
     private void TapHand(Func<UITutorial, TutorialHand?> hand, string what) => TapAt(WhereHandPoints(hand, what));
 
-    /// <summary>
-    /// Taps the object the hand points at: at the hand, or as near it as the object shows clear of what stands in
-    /// front of it (the order board hides part of the henhouse).
-    /// </summary>
-    private void TapHandOn(Func<UITutorial, TutorialHand?> hand, string objectName)
+    /// <summary>Taps where the hand points and checks the tap reached <paramref name="what"/>.</summary>
+    private void TapHandOn(Func<UITutorial, TutorialHand?> hand, GameObject what)
     {
-        var at = WhereHandPoints(hand, objectName);
-        for (var r = 0; r <= 200; r += 10)
-            for (var a = 0; a < 360; a += r == 0 ? 360 : 30)
-            {
-                var p = at + r * new Vector2(MathF.Cos(a * MathF.PI / 180), MathF.Sin(a * MathF.PI / 180));
-                var w = Camera.Main!.ScreenToWorldPoint(p);
-                var hits = Host.Physics.OverlapPointAll(new Vector2(w.X, w.Y)).Where(c => !c.IsTrigger).Select(c => c.GameObject.Name).ToList();
-                if (hits.Count != 1 || hits[0] != objectName) continue;
-                TapAt(p);
-                return;
-            }
-        throw new InvalidOperationException("no clear spot of " + objectName + " near the hand");
+        TapHand(hand, what.Name);
+        Assert.True(Util.objClick == what, "the tap at the hand reached " + (Util.objClick?.Name ?? "nothing") + ", not " + what.Name);
     }
 
     /// <summary>Presses where the hand points and carries the pointer to <paramref name="to"/>, then lets go.</summary>
@@ -104,12 +94,11 @@ public sealed class TutorialFlowTests : GameFlowTest
         Play(0.5f);
     }
 
-    /// <summary>Where the farm keeps room for a building of the lessons, on the screen.</summary>
     /// <summary>
     /// A free 3-by-3 spot on the screen nearest the cell the farm keeps for a building of the lessons, as the
     /// middle of its footprint on the screen (the pointer carries a building by its middle).
     /// </summary>
-    private Vector2 Marker(Engine.Core.Transform? marker)
+    private Vector2 Marker(Engine.Core.Transform? marker, int size = 3)
     {
         var grid = Host.FindObjectOfType<GridBuildingSystem>()!;
         var centre = grid.WorldCell(marker!.Position);
@@ -119,11 +108,11 @@ public sealed class TutorialFlowTests : GameFlowTest
                 {
                     if (Math.Max(Math.Abs(x), Math.Abs(y)) != r) continue;
                     var cell = new CellPos(centre.X + x, centre.Y + y, 0);
-                    if (!grid.CanTakeArea(new CellBounds(cell.X, cell.Y, 0, 3, 3, 1))) continue;
-                    var at = Screen(grid.CellWorld(cell) + new Vector3(Footprint.Centre(grid.StepX, grid.StepY, 3, 3), 0));
+                    if (!grid.CanTakeArea(new CellBounds(cell.X, cell.Y, 0, size, size, 1))) continue;
+                    var at = Screen(grid.CellWorld(cell) + new Vector3(Footprint.Centre(grid.StepX, grid.StepY, size, size), 0));
                     if (at.X is > 200 and < 1080 && at.Y is > 150 and < 540) return at;
                 }
-        throw new InvalidOperationException("no free 3 by 3 spot near " + centre);
+        throw new InvalidOperationException("no free " + size + " by " + size + " spot near " + centre);
     }
 
     private T Placed<T>(string name) where T : BaseBuilding =>
@@ -188,7 +177,8 @@ public sealed class TutorialFlowTests : GameFlowTest
     private void FeedTheChicken()
     {
         var pen = Placed<CageController>("Henhouse");
-        TapHandOn(l => l.tutHandCenter, "Henhouse");
+        // The order board stands in front of part of the henhouse; the hand is on the henhouse where it shows.
+        TapHandOn(l => l.tutHandCenter, pen.GameObject);
         WaitForStep(3, 1);
         DragFromHand(l => l.tutHandDragSuggestion, "the feed", () => ScreenOf(pen));
         WaitForStep(4, 0);
@@ -209,6 +199,53 @@ public sealed class TutorialFlowTests : GameFlowTest
         var corn = Stock("Corn");
         WaitFor(() => Stock("Corn") == corn + 2, "the corn of the feed step");
         WaitFor(() => Lessons.LockCenter!.GameObject.ActiveSelf && Lessons.tutHandCenter!.Pointing != null, "the hand on the food processor");
+        var processor = Placed<FactoryController>("Food Processor");
+        TapHandOn(l => l.tutHandCenter, processor.GameObject);
+        WaitForStep(5, 1);
+        DragFromHand(l => l.tutHandDragSuggestion, "the chicken feed recipe", () => ScreenOf(processor));
+        WaitForStep(6, 0);
+    }
+
+    private void BuyMoreLand()
+    {
+        var fields = Host.FindObjectsOfType<LandController>().Count(f => f.idBuilding >= 0);
+        TapHand(l => l.tutHandBtnShop, "the shop button");
+        WaitForStep(6, 2);
+        PullCardFromHand(l => l.tutHandShopDrag1, "the field card", () => Marker(GameCoreManager.mIns!.tfTutorialLand, 1));
+        WaitForStep(6, 3);
+        TapHand(l => l.tutHandClickOk, "the check mark");
+        WaitForStep(7, 0);
+        Assert.Equal(fields + 1, Host.FindObjectsOfType<LandController>().Count(f => f.idBuilding >= 0));
+    }
+
+    private void BakeBread()
+    {
+        var bakery = Placed<FactoryController>("Bakery");
+        // The food processor stands in front of the bakery; the hand is on the bakery where it shows.
+        TapHandOn(l => l.tutHandCenter, bakery.GameObject);
+        WaitForStep(7, 1);
+        DragFromHand(l => l.tutHandDragSuggestion, "the bread recipe", () => ScreenOf(bakery));
+        WaitForStep(8, 0);
+    }
+
+    private void ClearTheTree()
+    {
+        var tree = Host.FindObjectsOfType<GarbageController>().Single(g => g.GameObject.Name == "quilltree_tutorial");
+        TapHandOn(l => l.tutHandCenter, tree.GameObject);
+        var at = Screen(tree.Transform.Position);
+        WaitForStep(8, 1);
+        DragFromHand(l => l.tutHandDragSuggestion, "the saw", () => at);
+        WaitForStep(9, 0);
+    }
+
+    private void DeliverTheFirstOrder()
+    {
+        TapHandOn(l => l.tutHandCenter, Host.FindObjectOfType<OrderManager>()!.GameObject);
+        WaitForStep(9, 1);
+        TapHand(l => l.tutHandOrder, "the first order");
+        WaitForStep(9, 2);
+        TapHand(l => l.tutHandSendOrder, "the send button");
+        WaitFor(() => !Record.IsTutorial, "the truck to deliver and the lessons to end");
     }
 
     [Fact]
@@ -234,6 +271,20 @@ public sealed class TutorialFlowTests : GameFlowTest
         // The farm's own buttons stay hidden while the lessons run.
         Play(1.1f);
         Assert.False(GameUIManager.Instance!.mBtnRanking!.ActiveSelf);
+
+        BuyMoreLand();
+        BakeBread();
+        ClearTheTree();
+        DeliverTheFirstOrder();
+
+        // The lessons are over: their screen goes, the farm's own buttons show and the server keeps the ending.
+        Assert.Equal((10, 0), At);
+        WaitFor(() => UITutorial.Instance == null, "the lessons to go");
+        var hub = GameUIManager.Instance!;
+        WaitFor(() => hub.mBtnRanking!.ActiveSelf && hub.mDailyBtn!.ActiveSelf && hub.mBtnSpin!.ActiveSelf, "the farm's own buttons");
+        Run(3.1f);
+        var stored = Stored(DeviceId)!.mDataTutorials;
+        Assert.Equal((10, 0, false), (stored.stepTutorial, stored.stepTutorialCurrent, stored.IsTutorial));
     }
 
     [Fact]

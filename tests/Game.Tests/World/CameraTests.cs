@@ -45,6 +45,32 @@ public sealed class CameraTests : FarmHostTest
         Assert.Equal(before.Y, CameraAt.Y, 2);
     }
 
+    [Fact]
+    public void The_last_refused_look_at_a_building_happens_once_the_camera_is_free_and_an_earlier_one_is_dropped()
+    {
+        StartFarm();
+        var blocked = true;
+        Services.WorldLinks.DialogBlocksFarm = () => blocked;
+        var bakery = BuildingOf(4)!;
+        var field = BuildingOf(1)!;
+
+        // Two looks asked for while a dialog closes: only the later one is still wanted.
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = new Vector3(7, 3, 0), building = bakery });
+        Host.Step(0.1f);
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = new Vector3(-2, -3, 0), building = field });
+        // A plain tap's pan refused meanwhile is not kept.
+        QuillSystem.mmmEventCall((int)EventID.OnClickObject, new MessageObject { pos = new Vector3(5, 5, 0) });
+        Host.Step(1f);
+        Assert.Equal(1, Farm.CameraManager.WaitingPans);
+
+        blocked = false;
+        Host.Step(1.5f);
+
+        Assert.Equal(new Vector3(-2, -3, -10), CameraAt);
+        Assert.Same(field.GameObject, Farm.CameraManager.Focus);
+        Assert.Equal(0, Farm.CameraManager.WaitingPans);
+    }
+
     [Theory]
     [InlineData(-4000, 0)]
     [InlineData(4000, 0)]
