@@ -20,10 +20,7 @@ public sealed class CropRoadTests : GameFlowTest
 {
     private void NewGuestOnTheFarm()
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         // The first-play lessons are played in their own tests; this road is the farm past them.
         Player.mDataTutorials.IsTutorial = false;
     }

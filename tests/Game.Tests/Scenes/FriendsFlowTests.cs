@@ -40,19 +40,6 @@ public sealed class FriendsFlowTests : GameFlowTest
 
     private T Row<T>(string name) where T : FriendRow => Rows<T>().Single(r => r.mTextName!.Text == name);
 
-    private void TapButton(GameObject go)
-    {
-        var button = go.GetComponent<Button>()!;
-        UISystem.For(Host).ForceLayout();
-        var at = button.Rect().GetScreenRect().Center;
-        Backend.ScriptedInput.MoveTo(at);
-        Backend.ScriptedInput.PointerDown(at.X, at.Y);
-        Step();
-        Backend.ScriptedInput.PointerUp();
-        Step();
-        Settle();
-    }
-
     private static GameObject Child(Component row, string name) => row.GameObject.GetComponentsInChildren<Button>(true).First(b => b.Name == name).GameObject;
 
     private static string Status(Label? label) => label != null && label.GameObject.ActiveSelf ? label.Text : "";

@@ -130,6 +130,15 @@ public abstract class GameFlowTest : IDisposable
         Settle();
     }
 
+    /// <summary>Starts the game and signs in as a new guest through the sign-in panel, until the farm is up.</summary>
+    protected void SignInAsGuest()
+    {
+        Launch();
+        WaitForPanel("signin");
+        Tap("Guest");
+        WaitForFarm();
+    }
+
     protected void WaitForPanel(string panel) => WaitFor(() => Scene == LoadsScene.Name && Loading.ShownPanel == panel, "the " + panel + " panel");
 
     /// <summary>Runs game time, answering requests as they come, and then lets the last answers in.</summary>
@@ -158,6 +167,13 @@ public abstract class GameFlowTest : IDisposable
     {
         var button = Host.FindObjectsOfType<Button>().FirstOrDefault(b => b.Name == buttonName && b.IsActiveAndEnabled)
             ?? throw new InvalidOperationException("no button " + buttonName + " is shown");
+        PressButton(button.GameObject);
+    }
+
+    /// <summary>Presses and releases the button at its place on the screen, without waiting for the requests it makes.</summary>
+    protected void PressButton(GameObject go)
+    {
+        var button = go.GetComponent<Button>()!;
         UISystem.For(Host).ForceLayout();
         var at = button.Rect().GetScreenRect().Center;
         Backend.ScriptedInput.MoveTo(at);
@@ -165,6 +181,13 @@ public abstract class GameFlowTest : IDisposable
         Step();
         Backend.ScriptedInput.PointerUp();
         Step();
+    }
+
+    /// <summary>Taps the button and waits until the requests it made have been answered.</summary>
+    protected void TapButton(GameObject go)
+    {
+        PressButton(go);
+        Settle();
     }
 
     /// <summary>Where a point of the world shows on the screen.</summary>

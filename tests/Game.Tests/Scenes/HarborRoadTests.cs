@@ -24,10 +24,7 @@ public sealed class HarborRoadTests : GameFlowTest
 
     private void NewGuestOnTheFarm()
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         Player.mDataTutorials.IsTutorial = false;
     }
 

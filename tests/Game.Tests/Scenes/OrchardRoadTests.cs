@@ -20,10 +20,7 @@ public sealed class OrchardRoadTests : GameFlowTest
 {
     private void NewGuestOnTheFarm(int level, int coins)
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         Player.mDataTutorials.IsTutorial = false;
         Player.mLvExp = level;
         Player.mmmItemSet(GameItemType.Gold, coins);

@@ -20,10 +20,7 @@ public sealed class ProductionRoadTests : GameFlowTest
 {
     private void NewGuestOnTheFarm(int level, int coins)
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         // Past the first-play tutorial, a few levels in.
         Player.mDataTutorials.IsTutorial = false;
         Player.mLvExp = level;

@@ -55,25 +55,6 @@ public sealed class RankingFlowTests : GameFlowTest
         Settle();
     }
 
-    private void TapButton(GameObject go)
-    {
-        PressButton(go);
-        Settle();
-    }
-
-    /// <summary>Presses and releases the button without waiting for the requests it makes.</summary>
-    private void PressButton(GameObject go)
-    {
-        var button = go.GetComponent<Button>()!;
-        UISystem.For(Host).ForceLayout();
-        var at = button.Rect().GetScreenRect().Center;
-        Backend.ScriptedInput.MoveTo(at);
-        Backend.ScriptedInput.PointerDown(at.X, at.Y);
-        Step();
-        Backend.ScriptedInput.PointerUp();
-        Step();
-    }
-
     private static string Place(UIRankingItem row) => row.mTextSTT!.Text;
 
     private bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;

@@ -10,10 +10,7 @@ public sealed class RewardClaimFlowTests : GameFlowTest
 {
     private void NewGuestOnTheFarm()
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         // The first-play tutorial keeps the reward buttons shut; this player is past it.
         Player.mDataTutorials.IsTutorial = false;
     }

@@ -26,10 +26,7 @@ public sealed class StoreRoadTests : GameFlowTest
     private void OnTheFarm(int level, int coins, bool adverts = false)
     {
         if (adverts) Host.Adverts = new LocalAdvertProvider(Host, new LocalAdvertOptions { LoadSeconds = 0.1f, WatchSeconds = 1f });
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         Player.mDataTutorials.IsTutorial = false;
         Player.mLvExp = level;
         Player.mmmItemSet(GameItemType.Gold, coins);

@@ -19,10 +19,7 @@ public sealed class TruckRoadTests : GameFlowTest
 {
     private void NewGuestOnTheFarm(int level)
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         Player.mDataTutorials.IsTutorial = false;
         Player.mLvExp = level;
     }

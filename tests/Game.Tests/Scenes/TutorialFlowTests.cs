@@ -29,10 +29,7 @@ public sealed class TutorialFlowTests : GameFlowTest
 
     private void NewGuestOnTheFarm()
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
     }
 
     /// <summary>Plays until the hand shows and has found what it points at; returns that screen point.</summary>

@@ -61,16 +61,9 @@ public sealed class TwoPlayerFlowTests : GameFlowTest
 
     private T Row<T>(string name) where T : FriendRow => Rows<T>().Single(r => r.mTextName!.Text == name);
 
-    private void TapButton(GameObject go)
+    private void TapButtonAndPlay(GameObject go)
     {
-        var button = go.GetComponent<Button>()!;
-        UISystem.For(Host).ForceLayout();
-        var at = button.Rect().GetScreenRect().Center;
-        Backend.ScriptedInput.MoveTo(at);
-        Backend.ScriptedInput.PointerDown(at.X, at.Y);
-        Step();
-        Backend.ScriptedInput.PointerUp();
-        Step();
+        PressButton(go);
         Run(1f);
     }
 
@@ -81,7 +74,7 @@ public sealed class TwoPlayerFlowTests : GameFlowTest
     private void ClaimReward()
     {
         WaitFor(() => Reward?.mGO_BtnClaim is { ActiveSelf: true }, "the reward's claim button");
-        TapButton(Reward!.mGO_BtnClaim!);
+        TapButtonAndPlay(Reward!.mGO_BtnClaim!);
         Run(1f);
     }
 
@@ -106,13 +99,13 @@ public sealed class TwoPlayerFlowTests : GameFlowTest
         Friends!.inputFieldSearch!.Text = "Bravo";
         Tap("BtnSearch");
         Settle();
-        TapButton(Child(Row<UIFriendFind>("Bravo Barn"), "BtnRequest"));
+        TapButtonAndPlay(Child(Row<UIFriendFind>("Bravo Barn"), "BtnRequest"));
         Assert.Equal([alpha.Id], Server.InviterIds(bravo.Remote));
 
         // Bravo accepts.
         TurnOf(bravo);
         OpenFriends(EmUIFriendTab._FriendRequest);
-        TapButton(Child(Row<UIFriendInvite>("Alpha Acres"), "BtnAccept"));
+        TapButtonAndPlay(Child(Row<UIFriendInvite>("Alpha Acres"), "BtnAccept"));
         Assert.Equal([alpha.Id], Server.FriendList(bravo.Remote).Select(f => f.Id));
 
         // Alpha sends a gift, for a gift-time item and with a time skip of its own.
@@ -120,7 +113,7 @@ public sealed class TwoPlayerFlowTests : GameFlowTest
         Player.mmmItemSet(GameItemType.TimeGift, 1);
         var alphaSkips = Player.mmmItemGetAmount(GameItemType.TimeFast);
         OpenFriends(EmUIFriendTab._Friend);
-        TapButton(Row<UIFriendItem>("Bravo Barn").mGo_ButtonSendGift!);
+        TapButtonAndPlay(Row<UIFriendItem>("Bravo Barn").mGo_ButtonSendGift!);
         ClaimReward();
         Assert.Equal((0, alphaSkips + 1), (Player.mmmItemGetAmount(GameItemType.TimeGift), Player.mmmItemGetAmount(GameItemType.TimeFast)));
 
@@ -130,7 +123,7 @@ public sealed class TwoPlayerFlowTests : GameFlowTest
         OpenFriends(EmUIFriendTab._Friend);
         var fromAlpha = Row<UIFriendItem>("Alpha Acres");
         Assert.True(fromAlpha.mGo_ButtonGift!.ActiveSelf);
-        TapButton(fromAlpha.mGo_ButtonGift);
+        TapButtonAndPlay(fromAlpha.mGo_ButtonGift);
         ClaimReward();
         Assert.Equal(bravoSkips + 1, Player.mmmItemGetAmount(GameItemType.TimeFast));
         Run(3.5f);
@@ -140,7 +133,7 @@ public sealed class TwoPlayerFlowTests : GameFlowTest
         var bravoRecord = Server.Record(bravo.Id);
         Assert.NotNull(bravoRecord);
         OpenFriends(EmUIFriendTab._Friend);
-        TapButton(Child(Row<UIFriendItem>("Bravo Barn"), "BtnView"));
+        TapButtonAndPlay(Child(Row<UIFriendItem>("Bravo Barn"), "BtnView"));
         WaitForScene(MainUiScene.Name);
         WaitFor(() => !GameData.isPlayerShow && GameData.mPlayer()?.mName == "Bravo Barn", "Bravo's farm");
         Player.mmmItemAdd(GameItemType.Gold, 11);

@@ -25,10 +25,7 @@ public sealed class WeeklyFlowTests : GameFlowTest
     [Fact]
     public void The_weeks_tokens_and_a_claimed_milestone_reach_the_stored_record()
     {
-        Launch();
-        WaitForPanel("signin");
-        Tap("Guest");
-        WaitForFarm();
+        SignInAsGuest();
         Player.mDataTutorials.IsTutorial = false;
         Player.mLvExp = UIWeeklyBtn.LevelShown;
         // The button shows on its next tick; the week was started when the farm screen was made.
