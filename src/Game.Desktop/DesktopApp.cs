@@ -92,6 +92,8 @@ public static class DesktopApp
             // The game's services live with the host: the data hub takes the catalogues read ahead as it wakes.
             GameServices.Of(host).State.PreloadedCatalogs = catalogs;
             var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));
+            // Rasterising the faces freed thousands of glyph pictures in the middle of the native heap.
+            LoadingGarbage.Release();
             UiFonts.Use(fonts.Regular, fonts.Bold);
             var faces = phases.Elapsed.TotalSeconds;
             DesktopPlatform.Install(host, options, fonts, dataDir);

@@ -116,4 +116,18 @@ public sealed class FarmArtTests : GameHostTest
         Assert.True(FarmArt.PaintAhead(() => FarmArt.Picture("ahead", Min, Max, Dot("ahead"))).IsCompleted);
         Assert.Equal(1, painted["ahead"]);
     }
+
+    [Fact]
+    public void The_painting_storage_lends_its_pixels_to_one_canvas_at_a_time()
+    {
+        var storage = new CanvasStorage();
+        var outer = storage.Canvas(4, 4);
+        // A picture painted while another is being painted must not paint over it.
+        var inner = storage.Canvas(2, 2);
+        Assert.NotSame(outer.Pixels, inner.Pixels);
+        storage.Return(inner);
+        storage.Return(outer);
+
+        Assert.Same(outer.Pixels, storage.Canvas(3, 3).Pixels);
+    }
 }

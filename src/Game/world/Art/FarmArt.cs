@@ -24,6 +24,7 @@ public static class FarmArt
     {
         public readonly FarmPaint Paint = paint;
         public readonly List<(string Key, PaintedPicture Picture)> Painted = new();
+        public readonly CanvasStorage Storage = new();
         public readonly Sprite Placeholder = new(new Texture(1, 1, null, "farm/painting"), new RectF(0, 0, 1, 1));
     }
 
@@ -38,13 +39,13 @@ public static class FarmArt
     {
         if (_ahead is { } ahead)
         {
-            ahead.Painted.Add((key, PaintOnce(ahead.Paint, key, min, max, paint)));
+            ahead.Painted.Add((key, PaintOnce(ahead.Paint, ahead.Storage, key, min, max, paint)));
             return ahead.Placeholder;
         }
         var host = EngineHost.Require();
         var pictures = GameServices.Of(host).World.Pictures;
         if (pictures.Sprites.TryGetValue(key, out var cached)) return cached;
-        return Upload(host, pictures, key, PaintOnce(pictures.Paint, key, min, max, paint));
+        return Upload(host, pictures, key, PaintOnce(pictures.Paint, pictures.Storage, key, min, max, paint));
     }
 
     /// <summary>A picture made of layers painted in one box and laid over each other, each tinted (a tinted wall under a tinted roof under the trim).</summary>
@@ -52,13 +53,13 @@ public static class FarmArt
     {
         if (_ahead is { } ahead)
         {
-            ahead.Painted.Add((key, Painted(ahead.Paint, key, min, max, layers)));
+            ahead.Painted.Add((key, Painted(ahead.Paint, ahead.Storage, key, min, max, layers)));
             return ahead.Placeholder;
         }
         var host = EngineHost.Require();
         var pictures = GameServices.Of(host).World.Pictures;
         if (pictures.Sprites.TryGetValue(key, out var cached)) return cached;
-        return Upload(host, pictures, key, Painted(pictures.Paint, key, min, max, layers));
+        return Upload(host, pictures, key, Painted(pictures.Paint, pictures.Storage, key, min, max, layers));
     }
 
     /// <summary>
@@ -77,6 +78,7 @@ public static class FarmArt
         // nothing holds the pages after that.
         if (pictures.TakeAhead() is { } ahead) UploadAtlas(graphics, pictures, ahead, ref shapesSet);
         pictures.Collecting = new List<(string, PaintedPicture)>();
+        pictures.Storage = new CanvasStorage();
         try
         {
             touchAll();
@@ -85,6 +87,7 @@ public static class FarmArt
         {
             var collected = pictures.Collecting;
             pictures.Collecting = null;
+            pictures.Storage = null;
             var wanted = new List<(string Key, PaintedPicture Picture)>();
             var keys = new HashSet<string>();
             foreach (var c in collected)
@@ -93,6 +96,8 @@ public static class FarmArt
             if (wanted.Count > 0) UploadAtlas(graphics, pictures, FarmAtlas.Pack(wanted), ref shapesSet);
             pictures.AtlasUploaded = true;
             pictures.Paint.Close();
+            // The pages are on the device now; a store that lets its paint go gives the memory back too.
+            if (!pictures.Paint.KeepsAfterUpload) LoadingGarbage.Release();
         }
     }
 
@@ -121,30 +126,47 @@ public static class FarmArt
         var paint = pictures.Paint;
         return Task.Run(() =>
         {
-            var work = new AheadWork(paint);
-            _ahead = work;
             try
             {
-                touchAll();
-                if (iconSheet?.Invoke() is { } sheet) work.Painted.Add((IconSheetKey, sheet));
                 // Once in pages the paint is not wanted again: the farm uploads the pages and paints only what they lack.
-                if (pictures.Hand(FarmAtlas.Pack(work.Painted), generation)) paint.Close();
+                if (!pictures.Hand(PackAhead(paint, touchAll, iconSheet), generation)) return;
+                paint.Close();
+                // What painting left (the canvas, the pictures now in pages) goes before the farm uploads the pages.
+                if (!paint.KeepsAfterUpload) LoadingGarbage.Release();
             }
             catch (Exception e)
             {
                 Log.Exception("FarmArt painting ahead", e);
             }
-            finally
-            {
-                _ahead = null;
-            }
         });
     }
 
-    private static PaintedPicture Painted(FarmPaint store, string key, Vector2 min, Vector2 max, (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
+    // Its own method, so nothing of the painting (the canvas, the list of pictures) is still held when the caller collects.
+    private static FarmAtlas PackAhead(FarmPaint paint, Action touchAll, Func<PaintedPicture?>? iconSheet)
+    {
+        AheadWork? work = new AheadWork(paint);
+        _ahead = work;
+        try
+        {
+            touchAll();
+        }
+        finally
+        {
+            _ahead = null;
+        }
+        if (iconSheet?.Invoke() is { } sheet) work.Painted.Add((IconSheetKey, sheet));
+        var painted = work.Painted;
+        // The canvas and what reading the sheet left go before the pages are made, so they are not held beside them.
+        work = null;
+        if (!paint.KeepsAfterUpload) LoadingGarbage.Release();
+        return FarmAtlas.Pack(painted);
+    }
+
+    private static PaintedPicture Painted(FarmPaint store, CanvasStorage? storage, string key, Vector2 min, Vector2 max,
+        (string LayerKey, Action<Painter> Paint, Color Tint)[] layers)
     {
         if (store.TryGet(key, out var done)) return done;
-        var parts = layers.Select(l => (PaintOnce(store, l.LayerKey, min, max, l.Paint), l.Tint)).ToList();
+        var parts = layers.Select(l => (PaintOnce(store, storage, l.LayerKey, min, max, l.Paint), l.Tint)).ToList();
         done = Compose(parts);
         store.Keep(key, done);
         return done;
@@ -193,22 +215,30 @@ public static class FarmArt
         return sprite;
     }
 
-    private static PaintedPicture PaintOnce(FarmPaint store, string key, Vector2 min, Vector2 max, Action<Painter> paint)
+    private static PaintedPicture PaintOnce(FarmPaint store, CanvasStorage? storage, string key, Vector2 min, Vector2 max, Action<Painter> paint)
     {
         if (store.TryGet(key, out var done)) return done;
         var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) * PixelsPerUnit));
         var height = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) * PixelsPerUnit));
-        var canvas = new PixelCanvas(width, height);
+        var canvas = storage?.Canvas(width, height) ?? new PixelCanvas(width, height);
         var pivotPx = new Vector2(-min.X * PixelsPerUnit, max.Y * PixelsPerUnit);
-        paint(new Painter(canvas, pivotPx, PixelsPerUnit));
         var rgba = new byte[width * height * 4];
-        for (var i = 0; i < canvas.Pixels.Length; i++)
+        try
         {
-            var c = canvas.Pixels[i];
-            rgba[4 * i] = ToByte(c.R);
-            rgba[4 * i + 1] = ToByte(c.G);
-            rgba[4 * i + 2] = ToByte(c.B);
-            rgba[4 * i + 3] = ToByte(c.A);
+            paint(new Painter(canvas, pivotPx, PixelsPerUnit));
+            var pixels = canvas.Pixels;
+            for (var i = 0; i < width * height; i++)
+            {
+                var c = pixels[i];
+                rgba[4 * i] = ToByte(c.R);
+                rgba[4 * i + 1] = ToByte(c.G);
+                rgba[4 * i + 2] = ToByte(c.B);
+                rgba[4 * i + 3] = ToByte(c.A);
+            }
+        }
+        finally
+        {
+            storage?.Return(canvas);
         }
         var painted = new PaintedPicture(width, height, rgba, new Vector2(pivotPx.X / width, 1f - pivotPx.Y / height));
         store.Keep(key, painted);
@@ -227,3 +257,4 @@ public static class FarmArt
 
     public static Color Rgb(byte r, byte g, byte b, byte a = 255) => Color.FromBytes(r, g, b, a);
 }
+

@@ -23,6 +23,9 @@ public sealed class FarmPictures
     /// <summary>While the farm collects its pictures for the atlas: what it asked for, painted but not uploaded.</summary>
     public List<(string Key, PaintedPicture Picture)>? Collecting { get; set; }
 
+    /// <summary>The canvas pixels lent to the pictures painted while collecting; none outside it, where pictures come one at a time.</summary>
+    public CanvasStorage? Storage { get; set; }
+
     /// <summary>Whether the farm's atlas has been uploaded, so painting its pictures ahead again would be wasted.</summary>
     public bool AtlasUploaded { get; set; }
 
