@@ -129,9 +129,9 @@ public static class FarmArt
             try
             {
                 // Once in pages the paint is not wanted again: the farm uploads the pages and paints only what they lack.
-                if (!pictures.Hand(PackAhead(paint, touchAll, iconSheet), generation)) return;
-                paint.Close();
-                // What painting left (the canvas, the pictures now in pages) goes before the farm uploads the pages.
+                if (pictures.Hand(PackAhead(paint, touchAll, iconSheet), generation)) paint.Close();
+                // The pictures now in pages go before the farm uploads them (or the pages themselves, when the farm
+                // started without them).
                 if (!paint.KeepsAfterUpload) LoadingGarbage.Release();
             }
             catch (Exception e)
