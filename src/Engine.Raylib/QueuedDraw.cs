@@ -8,7 +8,7 @@ namespace Farmstead.Engine.Raylib;
 /// <summary>A draw waiting in the renderer's queue: what raylib will be told once the queue goes out.</summary>
 internal struct QueuedDraw
 {
-    public enum Op : byte { Texture, Rect, RoundedRect, RectOutline, Circle, Line, Triangle, Text }
+    public enum Op : byte { Texture, OutlinedTexture, Rect, RoundedRect, RectOutline, Circle, Line, Triangle, Text }
 
     public long Key;
     public Op Kind;
@@ -24,4 +24,5 @@ internal struct QueuedDraw
     public RlColor Color;
     public RlFont Font;
     public string? Text;
+    public Farmstead.Engine.Drawing.SpriteOutline? Outline;
 }

@@ -103,6 +103,21 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         d.Color = Tint(tint);
     }
 
+    public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint, SpriteOutline outline)
+    {
+        ArgumentNullException.ThrowIfNull(outline);
+        if (texture.Handle is not Texture2D t) return;
+        ref var d = ref Queue(Key(t.Id, Quads), rotation == 0 ? OutlineBox(source, dest, origin, outline) : QuadBox(dest, origin, rotation));
+        d.Kind = QueuedDraw.Op.OutlinedTexture;
+        d.Texture = t;
+        d.Source = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        d.Dest = new Rectangle(dest.X, dest.Y, dest.Width, dest.Height);
+        d.Origin = origin;
+        d.Value = rotation;
+        d.Color = Tint(tint);
+        d.Outline = outline;
+    }
+
     public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color)
     {
         ref var d = ref Queue(Key(_shapesTexture, Quads), QuadBox(rect, origin, rotation));
@@ -404,6 +419,7 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             {
                 Emit(in _queue[i]);
                 _queue[i].Text = null;
+                _queue[i].Outline = null;
             }
         _order.Clear();
     }
@@ -417,6 +433,9 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             case QueuedDraw.Op.Texture:
                 _batches.Draw(texture, mode);
                 RL.DrawTexturePro(d.Texture, d.Source, d.Dest, d.Origin, d.Value, d.Color);
+                break;
+            case QueuedDraw.Op.OutlinedTexture:
+                EmitOutlined(in d, texture, mode);
                 break;
             case QueuedDraw.Op.Rect:
                 _batches.Draw(texture, mode);
@@ -448,6 +467,39 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
                 EmitText(d.Font, d.Text!, d.A, d.Value, d.B.X, d.Color);
                 break;
         }
+    }
+
+    /// <summary>Draws the outline's polygon as a fan of quads from its first corner, placed as raylib places a whole picture.</summary>
+    private void EmitOutlined(in QueuedDraw d, uint texture, int mode)
+    {
+        var corners = d.Outline!.Corners;
+        var n = corners.Length;
+        Span<Vector2> at = stackalloc Vector2[n];
+        Span<Vector2> uv = stackalloc Vector2[n];
+        OutlineVertices.Place(corners, d.Source, d.Dest, d.Origin, d.Value, d.Texture.Width, d.Texture.Height, at, uv);
+        var quads = (n - 1) / 2;
+        _batches.Draw(texture, mode, quads);
+        Rlgl.CheckRenderBatchLimit(quads * 4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(d.Color.R, d.Color.G, d.Color.B, d.Color.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        for (var q = 0; q < quads; q++)
+        {
+            Corner(at, uv, 0);
+            Corner(at, uv, 2 * q + 1);
+            Corner(at, uv, 2 * q + 2);
+            // An odd corner count ends in a triangle: its quad repeats the last corner.
+            Corner(at, uv, Math.Min(2 * q + 3, n - 1));
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, int i)
+    {
+        Rlgl.TexCoord2f(uv[i].X, uv[i].Y);
+        Rlgl.Vertex2f(at[i].X, at[i].Y);
     }
 
     private void EmitText(RlFont f, string text, Vector2 position, float size, float spacing, RlColor tint)
@@ -510,6 +562,19 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
         // Turned: every corner stays within the reach of the farthest one from the pivot.
         var far = MathF.Sqrt(MathF.Max(origin.X * origin.X, (w - origin.X) * (w - origin.X)) + MathF.Max(origin.Y * origin.Y, (h - origin.Y) * (h - origin.Y)));
         return Box(dest.X - far, dest.Y - far, dest.X + far, dest.Y + far);
+    }
+
+    /// <summary>The screen box of the outline's bounds inside an unturned picture.</summary>
+    private static RectF OutlineBox(RectF source, RectF dest, Vector2 origin, SpriteOutline outline)
+    {
+        var b = outline.Bounds;
+        var x0 = source.Width < 0 ? 1f - b.XMax : b.X;
+        var y0 = source.Height < 0 ? 1f - b.YMax : b.Y;
+        var w = MathF.Abs(dest.Width);
+        var h = MathF.Abs(dest.Height);
+        var left = dest.X - origin.X + x0 * w;
+        var top = dest.Y - origin.Y + y0 * h;
+        return Box(left, top, left + b.Width * w, top + b.Height * h);
     }
 
     private RlFont Resolve(Font? font)

@@ -20,6 +20,10 @@ public interface IGraphicsDevice
     /// degrees clockwise around that point. A negative source width or height flips.</summary>
     void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint);
 
+    /// <summary>The same picture as <see cref="DrawTexture(Texture, RectF, RectF, Vector2, float, Color)"/>, filling only
+    /// the part inside the outline (in 0..1 of the source, before any flip), which holds all of the source that shows.</summary>
+    void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint, SpriteOutline outline);
+
     void DrawRect(RectF rect, Vector2 origin, float rotation, Color color);
     void DrawRoundedRect(RectF rect, float roundness, Color color);
     void DrawRectOutline(RectF rect, float thickness, Color color);

@@ -31,6 +31,9 @@ public sealed class Sprite
     /// <summary>Size of the sprite in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
 
+    /// <summary>Where in the region anything shows, when that is well short of the whole region; drawing only inside it gives the same picture.</summary>
+    public SpriteOutline? Outline { get; init; }
+
     /// <summary>Nine-slice borders in texture pixels (left, bottom, right, top); zero when the sprite does not stretch.</summary>
     public Vector4 Border { get; init; }
 }

@@ -51,6 +51,8 @@ public sealed class SpriteRenderer : Renderer2D
         var pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         var pivotY = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
         var origin = new Vector2(pivotX * w, (1f - pivotY) * h);
-        g.DrawTexture(sprite.Texture, src, new RectF(at.X, at.Y, w, h), origin, -Transform.Rotation, Color);
+        var dest = new RectF(at.X, at.Y, w, h);
+        if (sprite.Outline is { } outline) g.DrawTexture(sprite.Texture, src, dest, origin, -Transform.Rotation, Color, outline);
+        else g.DrawTexture(sprite.Texture, src, dest, origin, -Transform.Rotation, Color);
     }
 }

@@ -53,6 +53,10 @@ public sealed class RecordingGraphics : IGraphicsDevice
     public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint) =>
         Add(new DrawCommand(DrawKind.Texture, dest, tint, rotation, texture, source, origin));
 
+    /// <summary>Recorded as the whole picture: what shows is the same.</summary>
+    public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint, SpriteOutline outline) =>
+        DrawTexture(texture, source, dest, origin, rotation, tint);
+
     public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color) =>
         Add(new DrawCommand(DrawKind.Rect, rect, color, rotation, Origin: origin));
 

@@ -309,7 +309,9 @@ public sealed class Tilemap : Renderer2D
                     var src = sprite.Source;
                     if (flipX) src = src with { Width = -src.Width };
                     if (flipY) src = src with { Height = -src.Height };
-                    g.DrawTexture(sprite.Texture, src, new RectF(at.X, at.Y, w, h), pivot, rotation, color);
+                    var dest = new RectF(at.X, at.Y, w, h);
+                    if (sprite.Outline is { } outline) g.DrawTexture(sprite.Texture, src, dest, pivot, rotation, color, outline);
+                    else g.DrawTexture(sprite.Texture, src, dest, pivot, rotation, color);
                     LastDrawnTiles++;
                 }
             }

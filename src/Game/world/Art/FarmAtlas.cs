@@ -17,9 +17,9 @@ public sealed class FarmAtlas
     private const int WhiteSide = 4;
 
     private readonly List<Page> _pages;
-    private readonly Dictionary<string, (int Page, PixelRect Rect, Vector2 Pivot)> _places;
+    private readonly Dictionary<string, (int Page, PixelRect Rect, Vector2 Pivot, SpriteOutline? Outline)> _places;
 
-    private FarmAtlas(List<Page> pages, Dictionary<string, (int, PixelRect, Vector2)> places)
+    private FarmAtlas(List<Page> pages, Dictionary<string, (int, PixelRect, Vector2, SpriteOutline?)> places)
     {
         _pages = pages;
         _places = places;
@@ -42,7 +42,8 @@ public sealed class FarmAtlas
 
     /// <summary>
     /// Lays the pictures into pages, tallest first, each page as tall as what it holds; a key given twice keeps
-    /// its first picture and pictures too big for a page are left out.
+    /// its first picture and pictures too big for a page are left out. Each picture's outline is traced here
+    /// too, so the farm draws only the part of a picture that shows.
     /// </summary>
     public static FarmAtlas Pack(IReadOnlyList<(string Key, PaintedPicture Picture)> pictures)
     {
@@ -54,7 +55,7 @@ public sealed class FarmAtlas
         order.Sort(static (a, b) => a.Picture.Height != b.Picture.Height ? b.Picture.Height.CompareTo(a.Picture.Height) : b.Picture.Width.CompareTo(a.Picture.Width));
 
         var pages = new List<Page>();
-        var places = new Dictionary<string, (int, PixelRect, Vector2)>();
+        var places = new Dictionary<string, (int, PixelRect, Vector2, SpriteOutline?)>();
         var pending = new List<(string Key, PaintedPicture Picture, int X, int Y)>();
         var packer = NewPage(out var white);
         foreach (var (key, pic) in order)
@@ -80,8 +81,8 @@ public sealed class FarmAtlas
         for (var i = 0; i < _pages.Count; i++)
             textures[i] = graphics.CreateTextureRgba(_pages[i].Width, _pages[i].Height, _pages[i].Rgba, "farm/atlas" + i);
         var sprites = new Dictionary<string, Sprite>(_places.Count);
-        foreach (var (key, (page, rect, pivot)) in _places)
-            sprites[key] = new Sprite(textures[page], new RectF(rect.X, rect.Y, rect.Width, rect.Height), pivot, pixelsPerUnit, key);
+        foreach (var (key, (page, rect, pivot, outline)) in _places)
+            sprites[key] = new Sprite(textures[page], new RectF(rect.X, rect.Y, rect.Width, rect.Height), pivot, pixelsPerUnit, key) { Outline = outline };
         // The patch's inner texels: filtering at their edge still reads only white.
         var w = _pages[0].White;
         return (sprites, textures[0], new RectF(w.X + 1, w.Y + 1, w.Width - 2, w.Height - 2));
@@ -97,7 +98,7 @@ public sealed class FarmAtlas
 
     /// <summary>Copies the pictures into a page as tall as they reach, then bleeds their edges.</summary>
     private static Page Fill(List<(string Key, PaintedPicture Picture, int X, int Y)> placed, SkylinePacker packer, PixelRect white, int index,
-        Dictionary<string, (int, PixelRect, Vector2)> places)
+        Dictionary<string, (int, PixelRect, Vector2, SpriteOutline?)> places)
     {
         // A multiple of four rows keeps the page friendly to drivers that like aligned sizes.
         var height = Math.Min(MaxPageHeight, (packer.UsedHeight + Gap + 3) / 4 * 4);
@@ -111,7 +112,7 @@ public sealed class FarmAtlas
                 pic.Rgba.AsSpan(j * rowBytes, rowBytes).CopyTo(rgba.AsSpan(((y + j) * PageWidth + x) * 4));
             var rect = new PixelRect(x, y, pic.Width, pic.Height);
             used.Add(rect);
-            places[key] = (index, rect, pic.Pivot);
+            places[key] = (index, rect, pic.Pivot, SpriteOutline.Trace(pic.Rgba, pic.Width, pic.Height));
         }
         AlphaBleed.Apply(rgba, PageWidth, height, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(used));
         return new Page(PageWidth, height, rgba, used, white);

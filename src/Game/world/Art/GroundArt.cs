@@ -22,8 +22,12 @@ public static class GroundArt
     private static Vector2[] Diamond(float grow = 0) =>
         new[] { new Vector2(-W - grow, 0), new Vector2(0, -H - grow * 0.6f), new Vector2(W + grow, 0), new Vector2(0, H + grow * 0.6f) };
 
+    // The clear margin leaves room around the diamond's tips for the outline to be the diamond itself, four
+    // corners, rather than a diamond with its tips cut off by the picture's edge (eight corners, more triangles).
+    private const float Margin = 0.08f;
+
     private static Sprite DiamondPicture(string key, Action<Painter> paint) =>
-        FarmArt.Picture(key, new Vector2(-W - 0.03f, -H - 0.03f), new Vector2(W + 0.03f, H + 0.03f), paint);
+        FarmArt.Picture(key, new Vector2(-W - Margin, -H - Margin), new Vector2(W + Margin, H + Margin), paint);
 
     /// <summary>A textured diamond of one ground colour; the variant changes the speckles.</summary>
     public static Sprite Ground(string kind, Color baseColor, int variant, float speckle = 0.06f, bool blades = true)
