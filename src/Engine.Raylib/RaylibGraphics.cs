@@ -342,61 +342,24 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public Font? LoadFont(IReadOnlyList<FontPart> parts, string name, int baseSize)
     {
-        ArgumentNullException.ThrowIfNull(parts);
-        var size = Math.Clamp(baseSize, 8, 256);
-        var pieces = new List<(IntPtr Glyphs, int Count)>();
-        var total = 0;
-        foreach (var part in parts)
-        {
-            if (part.Data.Length == 0 || part.Codepoints.Count == 0) continue;
-            var points = part.Codepoints.ToArray();
-            GlyphInfo* glyphs;
-            fixed (byte* data = part.Data)
-            fixed (int* cps = points)
-                glyphs = RL.LoadFontData(data, part.Data.Length, size, cps, points.Length, FontType.Default);
-            if (glyphs == null)
-            {
-                Log.Warning($"RaylibGraphics: could not read a part of font '{name}'.");
-                continue;
-            }
-            pieces.Add(((IntPtr)glyphs, points.Length));
-            total += points.Length;
-        }
-        if (total == 0)
-        {
-            Log.Warning($"RaylibGraphics: could not load font '{name}'.");
-            return null;
-        }
+        using var raster = FontRaster.Rasterize(parts, name, baseSize);
+        return raster == null ? null : LoadFont(raster);
+    }
 
-        // One glyph table and one atlas, as raylib builds for a single file, so text of any script draws from one texture.
-        var all = (GlyphInfo*)RL.MemAlloc((uint)(total * sizeof(GlyphInfo)));
-        var at = 0;
-        foreach (var (glyphs, count) in pieces)
-        {
-            Buffer.MemoryCopy((void*)glyphs, all + at, (long)(total - at) * sizeof(GlyphInfo), (long)count * sizeof(GlyphInfo));
-            RL.MemFree((void*)glyphs);
-            at += count;
-        }
-        const int padding = 4;
-        Rectangle* recs = null;
-        var atlas = RL.GenImageFontAtlas(all, &recs, total, size, padding, 0);
-        var texture = RL.LoadTextureFromImage(atlas);
-        for (var i = 0; i < total; i++)
-        {
-            RL.UnloadImage(all[i].Image);
-            all[i].Image = RL.ImageFromImage(atlas, recs[i]);
-        }
-        RL.UnloadImage(atlas);
-        var font = new RlFont { BaseSize = size, GlyphCount = total, GlyphPadding = padding, Texture = texture, Recs = recs, Glyphs = all };
-        if (!RL.IsTextureValid(texture))
+    /// <summary>Uploads a font rasterised ahead (on any thread); the raster is used up.</summary>
+    public Font? LoadFont(FontRaster raster)
+    {
+        ArgumentNullException.ThrowIfNull(raster);
+        var font = raster.Upload();
+        if (!RL.IsTextureValid(font.Texture))
         {
             RL.UnloadFont(font);
-            Log.Warning($"RaylibGraphics: the GPU refused the atlas of font '{name}'.");
+            Log.Warning($"RaylibGraphics: the GPU refused the atlas of font '{raster.Name}'.");
             return null;
         }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts.Add(font);
-        return new Font(name, size, font);
+        return new Font(raster.Name, raster.Size, font);
     }
 
     public void Dispose()

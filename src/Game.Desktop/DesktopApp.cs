@@ -85,15 +85,16 @@ public static class DesktopApp
             var phases = System.Diagnostics.Stopwatch.StartNew();
             starting = options.Server == null ? EmbeddedServer.StartAsync(dataDir) : null;
             var catalogs = Task.Run(() => GameCatalogs.Load(new ContentResources(content)));
+            var faces = Task.Run(() => DesktopFonts.Rasterize(new ContentResources(content)));
             // Multisampling doubles the cost of drawing in software GL and does nothing for textured sprites.
             using var backend = OpenBackend(new RaylibWindowOptions { Msaa = false });
             var window = phases.Elapsed.TotalSeconds;
             using var host = new EngineHost(backend, new EngineOptions { ContentRoot = content, UserDataDir = dataDir, CredentialKeys = CredentialKeys.All });
             // The game's services live with the host: the data hub takes the catalogues read ahead as it wakes.
             GameServices.Of(host).State.PreloadedCatalogs = catalogs;
-            var fonts = DesktopFonts.Load(backend.Graphics, new ContentResources(content));
+            var fonts = DesktopFonts.Load(backend.RaylibGraphics, faces.GetAwaiter().GetResult());
             UiFonts.Use(fonts.Regular, fonts.Bold);
-            var faces = phases.Elapsed.TotalSeconds;
+            var fontsUp = phases.Elapsed.TotalSeconds;
             DesktopPlatform.Install(host, options, fonts, dataDir);
             server = Connect(options, starting, standaloneKey);
             var serverUp = phases.Elapsed.TotalSeconds;
@@ -107,7 +108,7 @@ public static class DesktopApp
             UILoadGame.AutoGuest = options.Guest;
             UILoadGame.AutoProvider = options.SignIn ?? "";
             host.Scenes.LoadNow(options.Scene);
-            Log.Info(FormattableString.Invariant($"Farmstead start-up: window {window:0.000} s, fonts {faces - window:0.000} s, server {serverUp - faces:0.000} s, first scene {phases.Elapsed.TotalSeconds - serverUp:0.000} s."));
+            Log.Info(FormattableString.Invariant($"Farmstead start-up: window {window:0.000} s, fonts {fontsUp - window:0.000} s, server {serverUp - fontsUp:0.000} s, first scene {phases.Elapsed.TotalSeconds - serverUp:0.000} s."));
 
             var raylibWindow = backend.RaylibWindow;
             using var signals = new StopSignals(host);

@@ -24,19 +24,31 @@ public sealed class DesktopFonts
     /// <summary>The bold face, or the regular one when bold could not be loaded.</summary>
     public Font? Bold { get; }
 
-    /// <summary>Loads both faces and makes the regular one the device's default font.</summary>
-    public static DesktopFonts Load(IGraphicsDevice graphics, ContentResources content)
+    /// <summary>
+    /// Rasterises both faces with the glyphs the translations need: CPU work that may run on any thread, so the
+    /// host does it while the window opens.
+    /// </summary>
+    public static (FontRaster? Regular, FontRaster? Bold) Rasterize(ContentResources content)
     {
-        ArgumentNullException.ThrowIfNull(graphics);
         ArgumentNullException.ThrowIfNull(content);
         var codepoints = FontCodepoints.For(TranslationTexts(content));
-        var regular = LoadOne(graphics, content, UiFontFiles.Regular, "NotoSans-Regular", codepoints);
-        var bold = LoadOne(graphics, content, UiFontFiles.Bold, "NotoSans-Bold", codepoints);
+        return (RasterizeOne(content, UiFontFiles.Regular, "NotoSans-Regular", codepoints),
+            RasterizeOne(content, UiFontFiles.Bold, "NotoSans-Bold", codepoints));
+    }
+
+    /// <summary>Uploads faces rasterised ahead and makes the regular one the device's default font.</summary>
+    public static DesktopFonts Load(RaylibGraphics graphics, (FontRaster? Regular, FontRaster? Bold) rasters)
+    {
+        ArgumentNullException.ThrowIfNull(graphics);
+        using var regularRaster = rasters.Regular;
+        using var boldRaster = rasters.Bold;
+        var regular = regularRaster != null ? graphics.LoadFont(regularRaster) : null;
+        var bold = boldRaster != null ? graphics.LoadFont(boldRaster) : null;
         if (regular != null) graphics.DefaultFont = regular;
         return new DesktopFonts(regular, bold);
     }
 
-    private static Font? LoadOne(IGraphicsDevice graphics, ContentResources content, IReadOnlyList<string> paths, string name, int[] codepoints)
+    private static FontRaster? RasterizeOne(ContentResources content, IReadOnlyList<string> paths, string name, int[] codepoints)
     {
         var data = new List<byte[]>();
         var faces = UiFontFiles.Read(content, paths, data);
@@ -44,7 +56,7 @@ public sealed class DesktopFonts
         var split = faces.Split(codepoints);
         var parts = new List<FontPart>();
         for (var i = 0; i < data.Count; i++) parts.Add(new FontPart(data[i], split[i]));
-        return graphics.LoadFont(parts, name, BaseSize);
+        return FontRaster.Rasterize(parts, name, BaseSize);
     }
 
     /// <summary>Every translation file's text: any character a translator used needs a glyph.</summary>

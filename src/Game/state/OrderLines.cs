@@ -41,11 +41,15 @@ internal static class OrderLines
     public static bool Covered(IEnumerable<(string name, int need)> lines)
     {
         foreach (var (name, need) in lines)
-        {
-            var p = Product(name);
-            if (p == null || p.totalGet() < need) return false;
-        }
+            if (!Covers(name, need)) return false;
         return true;
+    }
+
+    /// <summary>True when the player's stock holds at least need units of the named product.</summary>
+    public static bool Covers(string name, int need)
+    {
+        var p = Product(name);
+        return p != null && p.totalGet() >= need;
     }
 
     /// <summary>Takes every line's units out of the player's stock.</summary>

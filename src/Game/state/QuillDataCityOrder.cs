@@ -28,12 +28,21 @@ public class QuillDataCityOrder
     }
 
     /// <summary>Deliverable now: on the own farm, with the stock covering every line (an order without lines always is).</summary>
-    public bool checkCompleteOrder => GameData.isPlayerShow && OrderLines.Covered(Lines);
+    public bool checkCompleteOrder => GameData.isPlayerShow && Covered(productNeeds);
 
     /// <summary>For the first line the stock does not cover, closes the dialogs and asks for the not-enough dialog; the argument is not read.</summary>
     public void mmmSendUINotEnought(object? component) => OrderLines.SendNotEnough(Lines);
 
     internal IEnumerable<(string name, int need)> Lines => LinesOf(productNeeds);
+
+    // Asked every second for the badges, so it walks the list itself rather than through an iterator.
+    private static bool Covered(List<DataItemOrder>? lines)
+    {
+        if (lines == null) return true;
+        foreach (var l in lines)
+            if (l != null && !OrderLines.Covers(l.name ?? "", l.need)) return false;
+        return true;
+    }
 
     internal static IEnumerable<(string name, int need)> LinesOf(List<DataItemOrder>? lines)
     {

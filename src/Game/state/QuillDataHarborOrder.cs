@@ -22,7 +22,7 @@ public class QuillDataHarborOrder
     public bool isComplete;
 
     /// <summary>Sendable now: on the own farm, with the stock covering every line.</summary>
-    public bool checkCompleteOrder => GameData.isPlayerShow && OrderLines.Covered(Lines);
+    public bool checkCompleteOrder => GameData.isPlayerShow && Covered(productNeeds);
 
     /// <summary>Whole seconds of waiting left; once the timer has passed it is cleared and the order marked complete.</summary>
     public int mmmTimeGet()
@@ -38,6 +38,15 @@ public class QuillDataHarborOrder
     public void mmmSendUINotEnought(object? component) => OrderLines.SendNotEnough(Lines);
 
     internal IEnumerable<(string name, int need)> Lines => LinesOf(productNeeds);
+
+    // Asked every second for the badges, so it walks the list itself rather than through an iterator.
+    private static bool Covered(List<DataItemOrderHarbor>? lines)
+    {
+        if (lines == null) return true;
+        foreach (var l in lines)
+            if (l != null && !OrderLines.Covers(l.name ?? "", l.need)) return false;
+        return true;
+    }
 
     internal static IEnumerable<(string name, int need)> LinesOf(List<DataItemOrderHarbor>? lines)
     {

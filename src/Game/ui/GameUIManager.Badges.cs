@@ -37,12 +37,11 @@ public partial class GameUIManager
         {
             // The video wheel and the reel slot stand beside the high-score button, and the friends button beside the
             // ranking: they keep out of the tutorial with them.
-            foreach (var go in new[] { mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend, mBtnVideoSpin, mBtnSlots, FriendsButton })
-                go?.SetActive(false);
+            SetAllActive(false, mCarOrderBtn, mHomeBtn, mShipBtn, mDailyBtn, mBtnBuy, mBtnSell, mBtnMineral, notiDaily, notiBtnHome, mBtnSpin, mBtnRanking, mBtnHighscore, notiFriend, mBtnVideoSpin, mBtnSlots, FriendsButton);
             return;
         }
         var player = GameData.mPlayer();
-        foreach (var go in new[] { mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore, mBtnVideoSpin, mBtnSlots, FriendsButton }) go?.SetActive(true);
+        SetAllActive(true, mBtnRanking, mBtnSpin, mDailyBtn, mBtnHighscore, mBtnVideoSpin, mBtnSlots, FriendsButton);
         notiSpin?.SetActive((player?.mmmItemGetAmount(GameItemType.Spin) ?? 0) > 0);
         notiFriend?.SetActive(FriendData.isNotice());
         notiDaily?.SetActive(GameServices.Current.HubLinks.DailyGift());
@@ -57,6 +56,12 @@ public partial class GameUIManager
         mBtnBuy?.SetActive(GameData.MarketAsset?.isMarketBuy ?? false);
         mBtnSell?.SetActive(mmmItemsSell());
         if (GoldMineManager.mIns is { } mine) mBtnMineral?.SetActive(mine.isHarvest());
+    }
+
+    // Runs every second: the span keeps the list of buttons off the heap.
+    private static void SetAllActive(bool active, params ReadOnlySpan<GameObject?> objects)
+    {
+        foreach (var go in objects) go?.SetActive(active);
     }
 
     /// <summary>True when the silo or the barn is full, or a market sale has completed.</summary>

@@ -20,5 +20,14 @@ public partial class GameUIManager
     }
 
     /// <summary>The number of orders the stock covers now.</summary>
-    public static int DeliverableOrders() => GameData.DataCity?.list.Count(o => o != null && o.checkCompleteOrder) ?? 0;
+    public static int DeliverableOrders()
+    {
+        var count = 0;
+        if (GameData.DataCity?.list is { } orders)
+        {
+            foreach (var o in orders)
+                if (o != null && o.checkCompleteOrder) count++;
+        }
+        return count;
+    }
 }

@@ -80,12 +80,14 @@ public class OrderManager : Component
     /// <summary>Shows one note per order: marked when the order can be delivered now.</summary>
     public void LoadViewOrder()
     {
-        foreach (var view in orderViews) view.GameObject.SetActive(false);
         orderDatas = GameData.DataCity?.list ?? new List<QuillDataCityOrder>();
-        for (var i = 0; i < orderDatas.Count && i < orderViews.Count; i++)
+        // Each view is switched once, to its final state: this runs every second, and switching a view off and on
+        // again would re-run its enabling each time.
+        for (var i = 0; i < orderViews.Count; i++)
         {
-            orderViews[i].GameObject.SetActive(true);
-            orderViews[i].Sprite = orderDatas[i].checkCompleteOrder ? spComplete : spNone;
+            var shown = i < orderDatas.Count;
+            orderViews[i].GameObject.SetActive(shown);
+            if (shown) orderViews[i].Sprite = orderDatas[i].checkCompleteOrder ? spComplete : spNone;
         }
     }
 

@@ -171,4 +171,31 @@ public sealed class CityOrderTests : CatalogHostTest
         Assert.All(board.list, o => Assert.Empty(o.productNeeds));
         Assert.True(board.list[0].checkCompleteOrder);
     }
+
+    [Fact]
+    public void Checking_orders_against_the_stock_allocates_nothing()
+    {
+        // The truck and ship badges ask every order whether it can go, every second.
+        UseProducts(Product("Wheat", TabName.Crops, GameItemType.Wheat, cell: 3), Product("Corn", TabName.Crops, GameItemType.Corn, cell: 5));
+        var board = Board(5);
+        board.list.Add(new QuillDataCityOrder("Eatery") { productNeeds = { new() { name = "Wheat", need = 2 }, new() { name = "Corn", need = 3 } } });
+        board.list.Add(new QuillDataCityOrder("Diner") { productNeeds = { new() { name = "Wheat", need = 1 } } });
+        var ship = new QuillDataHarborOrder { productNeeds = { new() { name = "corn", need = 1 } } };
+        Stock(GameItemType.Wheat, 5);
+        Stock(GameItemType.Corn, 2);
+        Farmstead.Game.UI.GameUIManager.DeliverableOrders();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var deliverable = 0;
+        var sendable = false;
+        for (var i = 0; i < 100; i++)
+        {
+            deliverable = Farmstead.Game.UI.GameUIManager.DeliverableOrders();
+            sendable = ship.checkCompleteOrder;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, deliverable);
+        Assert.True(sendable);
+    }
 }
