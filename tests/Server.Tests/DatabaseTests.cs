@@ -72,6 +72,7 @@ public sealed class DatabaseTests : IDisposable
                 return Database.ExecuteWithUtf8Text(t, "INSERT INTO notes(name, body) VALUES($name, $body);", "$body", "{}"u8, ("$name", "first"));
             }),
             database.WriteAsync(t => Database.ExecuteWithUtf8Text(t, "INSERT INTO notes(name, body) VALUES($name, $body);", "$body", "{}"u8, ("$nope", "x"))),
+            database.WriteAsync(t => Database.ExecuteWithUtf8Text(t, "INSERT INTO missing(body) VALUES($body);", "$body", "{}"u8)),
             database.WriteAsync(t => Database.Execute(t, "INSERT INTO notes(name) VALUES('third');")),
         };
         gate.Set();
@@ -81,7 +82,8 @@ public sealed class DatabaseTests : IDisposable
         var refused = await Assert.ThrowsAsync<SqliteException>(() => writes[1]);
         Assert.Equal(19, refused.SqliteErrorCode);
         await Assert.ThrowsAsync<ArgumentException>(() => writes[2]);
-        Assert.Equal(1, await writes[3]);
+        Assert.Equal(1, (await Assert.ThrowsAsync<SqliteException>(() => writes[3])).SqliteErrorCode);
+        Assert.Equal(1, await writes[4]);
         var names = database.Read(connection =>
         {
             using var command = Database.Command(connection, "SELECT name FROM notes ORDER BY seq;");

@@ -130,9 +130,10 @@ internal sealed class Database : IDisposable
     public static int ExecuteWithUtf8Text(SqliteTransaction transaction, string sql, string textName, ReadOnlySpan<byte> utf8, params (string Name, object? Value)[] args)
     {
         var connection = transaction.Connection!.Handle!;
-        SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(connection, sql, out var statement), connection);
+        var prepared = raw.sqlite3_prepare_v2(connection, sql, out var statement);
         using (statement)
         {
+            Check(prepared);
             Check(raw.sqlite3_bind_text(statement, Index(statement, textName), utf8));
             foreach (var (name, value) in args)
             {
