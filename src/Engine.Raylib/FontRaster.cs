@@ -74,12 +74,7 @@ public sealed unsafe class FontRaster : IDisposable
         }
         Rectangle* recs = null;
         var atlas = RL.GenImageFontAtlas(all, &recs, total, size, Padding, 0);
-        // Each glyph keeps its own image cut from the atlas, as raylib's own loader leaves them.
-        for (var i = 0; i < total; i++)
-        {
-            RL.UnloadImage(all[i].Image);
-            all[i].Image = RL.ImageFromImage(atlas, recs[i]);
-        }
+        RaylibGraphics.DropGlyphPictures(all, total);
         return new FontRaster(name, size, total, all, recs, atlas);
     }
 

@@ -335,9 +335,23 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
             return null;
         }
 
+        DropGlyphPictures(font.Glyphs, font.GlyphCount);
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts.Add(font);
         return new Font(name, size, font);
+    }
+
+    /// <summary>
+    /// Frees each glyph's own picture: text is drawn from the atlas and the glyphs' places in it, and raylib only keeps
+    /// the pictures for drawing text into images on the processor, which the game never does (megabytes a face).
+    /// </summary>
+    internal static void DropGlyphPictures(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 
     public Font? LoadFont(IReadOnlyList<FontPart> parts, string name, int baseSize)

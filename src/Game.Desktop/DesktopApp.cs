@@ -93,6 +93,8 @@ public static class DesktopApp
             // The game's services live with the host: the data hub takes the catalogues read ahead as it wakes.
             GameServices.Of(host).State.PreloadedCatalogs = catalogs;
             var fonts = DesktopFonts.Load(backend.RaylibGraphics, faces.GetAwaiter().GetResult());
+            // Rasterising the faces freed thousands of glyph pictures in the middle of the native heap.
+            LoadingGarbage.Release();
             UiFonts.Use(fonts.Regular, fonts.Bold);
             var fontsUp = phases.Elapsed.TotalSeconds;
             DesktopPlatform.Install(host, options, fonts, dataDir);

@@ -10,19 +10,35 @@ public sealed class PixelCanvas
 
     /// <param name="samples">Samples per pixel along each axis: 3 gives 9 per pixel.</param>
     public PixelCanvas(int width, int height, int samples = 3)
+        : this(width, height, null, samples)
+    {
+    }
+
+    /// <summary>
+    /// A canvas painting on <paramref name="storage"/> (cleared here), so a painter of many pictures in turn can
+    /// lend each the same pixels; the storage may be longer than the canvas, whose pixels are its first Width × Height.
+    /// </summary>
+    public PixelCanvas(int width, int height, Color[]? storage, int samples = 3)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
         if (samples <= 0) throw new ArgumentOutOfRangeException(nameof(samples));
         Width = width;
         Height = height;
         _samples = samples;
-        Pixels = new Color[width * height];
+        if (storage == null)
+        {
+            Pixels = new Color[width * height];
+            return;
+        }
+        if (storage.Length < width * height) throw new ArgumentException("The storage is smaller than the canvas.", nameof(storage));
+        Array.Clear(storage, 0, width * height);
+        Pixels = storage;
     }
 
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Row by row from the top-left corner, as textures take them.</summary>
+    /// <summary>Row by row from the top-left corner, as textures take them (on lent storage, only the first Width × Height).</summary>
     public Color[] Pixels { get; }
 
     /// <summary>Paints the pixels covered by the shape with one colour.</summary>

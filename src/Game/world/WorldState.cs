@@ -1,4 +1,5 @@
 using Farmstead.Engine.Tiles;
+using Farmstead.Game.World.Art;
 
 namespace Farmstead.Game.World;
 
@@ -24,6 +25,9 @@ public sealed class WorldState
 
     /// <summary>The grid's tile of each type, made for this host.</summary>
     public readonly Dictionary<TileType, TileBase?> Tiles = new();
+
+    /// <summary>The farm's painted pictures made for this host.</summary>
+    public FarmPictures Pictures { get; } = new();
 
     /// <summary>Forgets the camera's switches (a new farm scene).</summary>
     public void ResetCameraSwitches()

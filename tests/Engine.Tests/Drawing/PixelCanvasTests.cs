@@ -54,4 +54,21 @@ public sealed class PixelCanvasTests
         Assert.True(c.Pixels[0].A > 0.9f);
         Assert.Equal(0f, c.Pixels[15].A);
     }
+
+    [Fact]
+    public void A_canvas_on_lent_storage_starts_clear_and_paints_as_one_of_its_own()
+    {
+        // The storage comes from a bigger picture painted before: nothing of it may show through.
+        var storage = new Color[16 * 16];
+        var before = new PixelCanvas(16, 16, storage);
+        before.Rect(0, 0, 16, 16, new Color(1, 0, 0, 1));
+
+        var lent = new PixelCanvas(5, 3, storage);
+        lent.Circle(2.5f, 1.5f, 1.2f, Color.White);
+        var own = new PixelCanvas(5, 3);
+        own.Circle(2.5f, 1.5f, 1.2f, Color.White);
+
+        Assert.Equal(own.Pixels, lent.Pixels.AsSpan(0, 15).ToArray());
+        Assert.Throws<ArgumentException>(() => new PixelCanvas(17, 16, storage));
+    }
 }

@@ -60,6 +60,7 @@ public abstract class GameFlowTest : IDisposable
         Host.Web = Probe;
         BackendSession.BaseAddress = Server.BaseAddress;
         BackendSession.ApiKey = Server.ApiKey;
+        TestServices.Compose(Host);
         GameScenes.Register(Host);
     }
 
