@@ -39,6 +39,14 @@ internal sealed class BenchServer : IAsyncDisposable
         return request;
     }
 
+    public static HttpRequestMessage Post(string pathAndQuery, string token, ReadOnlyMemory<byte> body)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, pathAndQuery) { Content = new ReadOnlyMemoryContent(body) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json") { CharSet = "utf-8" };
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        return request;
+    }
+
     /// <summary>Signs in the guest of that device id; its bearer token.</summary>
     public static async Task<string> GuestAsync(HttpClient http, string deviceId)
     {

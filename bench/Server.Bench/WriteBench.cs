@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json;
+using System.Text;
 
 namespace Farmstead.Server.Bench;
 
@@ -14,14 +14,16 @@ internal static class WriteBench
     private const int WarmUpPerClient = 30;
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(30);
 
-    private sealed record Case(string Name, int RequestsPerClient, double GoalP99Ms, Func<BenchServer, string, int, (string Path, string Body)> Request);
+    private sealed record Case(string Name, int RequestsPerClient, double GoalP99Ms, Func<BenchServer, string, int, RecordBody, (string Path, ReadOnlyMemory<byte> Body)> Request);
 
-    private static readonly Case Sync = new("sync", 1_000, 10, (bench, id, n) =>
-        ("brae/synUserData?currentTime=1773489600000", bench.SyncBody(id, "Bench " + id, 1 + n % 90)));
+    private const int CloudRecordBytes = 200 * 1024;
+
+    private static readonly Case Sync = new("sync", 1_000, 10, (bench, id, n, _) =>
+        ("brae/synUserData?currentTime=1773489600000", Encoding.UTF8.GetBytes(bench.SyncBody(id, "Bench " + id, 1 + n % 90))));
 
     // The record of a large farm is about 120 KB; sent as a string with its quotes escaped, 200 KB is its body.
-    private static readonly Case Cloud = new("cloud_write_200kb", 200, 40, (bench, id, n) =>
-        ($"db/{bench.Server.CloudRoot}/{id}", JsonSerializer.Serialize(BenchServer.Record(id, n, 200 * 1024))));
+    private static readonly Case Cloud = new("cloud_write_200kb", 200, 40, (bench, id, n, body) =>
+        ($"db/{bench.Server.CloudRoot}/{id}", body.Write(id, n, CloudRecordBytes)));
 
     public static async Task<int> RunAsync(string which)
     {
@@ -41,6 +43,7 @@ internal static class WriteBench
 
     private static async Task<int> RunCaseAsync(Case benchCase)
     {
+        RecordBody.CheckSameAsSerialised("bench-check", CloudRecordBytes);
         await using var bench = await BenchServer.StartAsync();
         var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async i =>
         {
@@ -53,9 +56,10 @@ internal static class WriteBench
         async Task<Latencies> Loop((HttpClient Http, string Id, string Token) player, int count, Stopwatch? clock)
         {
             var latencies = new Latencies();
+            var scratch = new RecordBody();
             for (var n = 0; n < count && (clock == null || clock.Elapsed < TimeLimit); n++)
             {
-                var (path, body) = benchCase.Request(bench, player.Id, n);
+                var (path, body) = benchCase.Request(bench, player.Id, n, scratch);
                 using var request = BenchServer.Post(path, player.Token, body);
                 var start = Stopwatch.GetTimestamp();
                 using var response = await player.Http.SendAsync(request);
@@ -77,7 +81,7 @@ internal static class WriteBench
         var met = all.Percentile(0.99) <= benchCase.GoalP99Ms;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "case={0} clients={1} body_bytes={2} {3} requests_per_s={4:F0} failed={5} goal_p99_ms={6} goal_met={7}",
-            benchCase.Name, Clients, System.Text.Encoding.UTF8.GetByteCount(benchCase.Request(bench, players[0].Id, 0).Body),
+            benchCase.Name, Clients, benchCase.Request(bench, players[0].Id, 0, new RecordBody()).Body.Length,
             all.Figures(), all.Count / clock.Elapsed.TotalSeconds, failures, benchCase.GoalP99Ms, met ? "yes" : "no"));
         foreach (var p in players) p.Http.Dispose();
         return failures == 0 ? 0 : 1;

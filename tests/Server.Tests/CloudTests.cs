@@ -85,4 +85,32 @@ public class CloudTests(ServerFixture server) : IClassFixture<ServerFixture>
         Assert.Contains("at most 4096 KB", await refused.Content.ReadAsStringAsync());
         Assert.Equal(record, ClientText.Unwrap((await ReadAsync(owner, owner.Id)).Raw!));
     }
+
+    [Fact]
+    public async Task Large_records_written_at_once_by_many_players_each_read_back_as_their_own_last_write()
+    {
+        // Bodies and their unescaped values share pooled buffers: one handed to two requests would mix farms.
+        var players = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => server.GuestAsync("many" + i)));
+        static string Record(Player p, int n, int size) => JsonSerializer.Serialize(new
+        {
+            mDeviceID = p.Id, n, list = Enumerable.Range(0, size).Select(b => new { mID_Build = b, mName = $"Bäckerei {p.Id} {n}" }),
+        });
+        await Task.WhenAll(players.Select((p, i) => Task.Run(async () =>
+        {
+            for (var n = 0; n < 6; n++)
+            {
+                var path = $"db/{server.Root}/{p.Id}";
+                // Sizes change from write to write, so buffers of one size class meet records of another.
+                await server.PostOkAsync(path, p.Token, JsonSerializer.Serialize(Record(p, n, 200 + (i * 97 + n * 1_300) % 4_000)));
+                using var refused = await server.PostAsync(path, p.Token, "\"[1,2]\"");
+                Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+            }
+        })));
+
+        for (var i = 0; i < players.Length; i++)
+        {
+            var expected = Record(players[i], 5, 200 + (i * 97 + 5 * 1_300) % 4_000);
+            Assert.Equal(expected, ClientText.Unwrap((await ReadAsync(players[i], players[i].Id)).Raw!));
+        }
+    }
 }

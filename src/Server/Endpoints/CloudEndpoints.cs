@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Farmstead.Server.Auth;
 using Farmstead.Server.Http;
@@ -42,17 +41,25 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
         {
             return bodyRefusal!;
         }
-        var value = ReadString(body.Value.Span);
+        PooledBytes? value;
+        using (body)
+        {
+            value = ReadString(body.Span);
+        }
         if (value is null)
         {
             return Answer.BadRequest("body must be the value as one JSON string of valid text");
         }
-        // Visitors' games parse this record as a farm: anything but a JSON object would break them, not us.
-        if (!JsonRecord.IsObject(value))
+        using (value)
         {
-            return Answer.BadRequest("the value must be a record: a JSON object of valid text");
+            // Visitors' games parse this record as a farm: anything but a JSON object would break them, not us.
+            if (!JsonRecord.IsObject(value.Span))
+            {
+                return Answer.BadRequest("the value must be a record: a JSON object of valid text");
+            }
+            // The value goes to the database as the UTF-8 it already is; the write is over before the buffer goes back.
+            await cloud.SetAsync(root, id, value.Memory);
         }
-        await cloud.SetAsync(root, id, Encoding.UTF8.GetString(value));
         return Answer.Text(Answer.Ok);
     }
 
@@ -67,9 +74,10 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
         return Answer.Text(Answer.Ok);
     }
 
-    /// <summary>The one JSON string the body is, unescaped as UTF-8, or null when it is anything else or holds a lone surrogate.</summary>
-    private static byte[]? ReadString(ReadOnlySpan<byte> body)
+    /// <summary>The one JSON string the body is, unescaped as UTF-8 into a pooled buffer, or null when it is anything else or holds a lone surrogate.</summary>
+    private static PooledBytes? ReadString(ReadOnlySpan<byte> body)
     {
+        PooledBytes? value = null;
         try
         {
             var reader = new Utf8JsonReader(body);
@@ -77,16 +85,24 @@ internal sealed class CloudEndpoints(CloudStore cloud, string root)
             {
                 return null;
             }
-            var value = new byte[reader.ValueSpan.Length];
-            var length = reader.CopyString(value);
-            return reader.Read() ? null : value[..length];
+            value = new PooledBytes(reader.ValueSpan.Length);
+            var room = value.Room(reader.ValueSpan.Length);
+            value.Advance(reader.CopyString(room.Span));
+            if (reader.Read())
+            {
+                value.Dispose();
+                return null;
+            }
+            return value;
         }
         catch (JsonException)
         {
+            value?.Dispose();
             return null;
         }
         catch (InvalidOperationException)
         {
+            value?.Dispose();
             return null;
         }
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 using System.Text.Unicode;
 using Farmstead.Server.Wire;
@@ -16,55 +15,68 @@ internal static class JsonBody
         {
             return (null, refusal);
         }
-        try
+        using (bytes)
         {
-            var value = JsonSerializer.Deserialize<T>(bytes.Value.Span, WireJson.Options);
-            return value is null ? (null, Answer.BadRequest("body must be a JSON value")) : (value, null);
-        }
-        catch (JsonException)
-        {
-            return (null, Answer.BadRequest("body is not valid JSON of the expected shape"));
-        }
-        catch (InvalidOperationException)
-        {
-            return (null, Answer.BadRequest("body holds text that is not valid Unicode"));
+            try
+            {
+                var value = JsonSerializer.Deserialize<T>(bytes.Span, WireJson.Options);
+                return value is null ? (null, Answer.BadRequest("body must be a JSON value")) : (value, null);
+            }
+            catch (JsonException)
+            {
+                return (null, Answer.BadRequest("body is not valid JSON of the expected shape"));
+            }
+            catch (InvalidOperationException)
+            {
+                return (null, Answer.BadRequest("body holds text that is not valid Unicode"));
+            }
         }
     }
 
-    /// <summary>The whole body as UTF-8 bytes, or the refusal when it is too large or not valid UTF-8.</summary>
-    public static async Task<(ReadOnlyMemory<byte>? Bytes, IResult? Refusal)> ReadBytesAsync(HttpRequest request, int maxBytes)
+    /// <summary>
+    /// The whole body as UTF-8 bytes in a pooled buffer the caller disposes, or the refusal when it is too
+    /// large or not valid UTF-8.
+    /// </summary>
+    public static async Task<(PooledBytes? Bytes, IResult? Refusal)> ReadBytesAsync(HttpRequest request, int maxBytes)
     {
         if (request.ContentLength > maxBytes)
         {
             return (null, await TooLargeAsync(request, maxBytes));
         }
-        var buffer = new ArrayBufferWriter<byte>((int)Math.Min(request.ContentLength ?? 4096, maxBytes) + 1);
+        var buffer = new PooledBytes((int)Math.Min(request.ContentLength ?? 4096, maxBytes) + 1);
         try
         {
             while (true)
             {
-                var memory = buffer.GetMemory(8192);
-                var read = await request.Body.ReadAsync(memory, request.HttpContext.RequestAborted);
+                var read = await request.Body.ReadAsync(buffer.Room(1), request.HttpContext.RequestAborted);
                 if (read == 0)
                 {
                     break;
                 }
                 buffer.Advance(read);
-                if (buffer.WrittenCount > maxBytes)
+                if (buffer.Length > maxBytes)
                 {
+                    buffer.Dispose();
                     return (null, await TooLargeAsync(request, maxBytes));
                 }
             }
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
+            buffer.Dispose();
             return (null, TooLarge(maxBytes));
         }
-        if (!Utf8.IsValid(buffer.WrittenSpan))
+        catch
         {
+            buffer.Dispose();
+            throw;
+        }
+        if (!Utf8.IsValid(buffer.Span))
+        {
+            buffer.Dispose();
             return (null, Answer.BadRequest("body is not valid UTF-8"));
         }
-        return (buffer.WrittenMemory, null);
+        return (buffer, null);
     }
 
     // A client still sending its body would meet a closed connection instead of the answer, so the rest is

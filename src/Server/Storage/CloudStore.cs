@@ -13,13 +13,14 @@ internal sealed class CloudStore(Database database, TimeProvider clock)
         return (reader.GetString(0), reader.GetInt64(1));
     });
 
-    public Task SetAsync(string root, string id, string value)
+    /// <summary>Stores the value, given as UTF-8 text, which must stay unchanged until the task ends.</summary>
+    public Task SetAsync(string root, string id, ReadOnlyMemory<byte> utf8Value)
     {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        return database.WriteAsync(transaction => Database.Execute(transaction, """
+        return database.WriteAsync(transaction => Database.ExecuteWithUtf8Text(transaction, """
             INSERT INTO cloud(root, id, value, updated_ms) VALUES($root, $id, $value, $now)
             ON CONFLICT(root, id) DO UPDATE SET value = excluded.value, updated_ms = excluded.updated_ms;
-            """, ("$root", root), ("$id", id), ("$value", value), ("$now", now)));
+            """, "$value", utf8Value.Span, ("$root", root), ("$id", id), ("$now", now)));
     }
 
     /// <summary>Removes the value; false when there was none.</summary>

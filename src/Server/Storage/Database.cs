@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Farmstead.Server.Storage;
 
@@ -118,6 +119,48 @@ internal sealed class Database : IDisposable
     {
         using var command = Command(transaction, sql, args);
         return command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Runs one statement whose <paramref name="textName"/> parameter is the UTF-8 text <paramref name="utf8"/>,
+    /// stored as TEXT exactly as the same text given as a string would be. A value of a few hundred KB would
+    /// otherwise be turned into a string and back into UTF-8 again on the way in. The other parameters may be
+    /// strings or whole numbers.
+    /// </summary>
+    public static int ExecuteWithUtf8Text(SqliteTransaction transaction, string sql, string textName, ReadOnlySpan<byte> utf8, params (string Name, object? Value)[] args)
+    {
+        var connection = transaction.Connection!.Handle!;
+        var prepared = raw.sqlite3_prepare_v2(connection, sql, out var statement);
+        using (statement)
+        {
+            Check(prepared);
+            Check(raw.sqlite3_bind_text(statement, Index(statement, textName), utf8));
+            foreach (var (name, value) in args)
+            {
+                Check(value switch
+                {
+                    string text => raw.sqlite3_bind_text(statement, Index(statement, name), text),
+                    long number => raw.sqlite3_bind_int64(statement, Index(statement, name), number),
+                    int number => raw.sqlite3_bind_int64(statement, Index(statement, name), number),
+                    _ => throw new ArgumentException($"parameter {name} is neither text nor a whole number", nameof(args)),
+                });
+            }
+            var step = raw.sqlite3_step(statement);
+            if (step != raw.SQLITE_DONE)
+            {
+                SqliteException.ThrowExceptionForRC(step, connection);
+                throw new InvalidOperationException("the statement returned rows");
+            }
+            return raw.sqlite3_changes(connection);
+        }
+
+        void Check(int code) => SqliteException.ThrowExceptionForRC(code, connection);
+    }
+
+    private static int Index(sqlite3_stmt statement, string name)
+    {
+        var index = raw.sqlite3_bind_parameter_index(statement, name);
+        return index > 0 ? index : throw new ArgumentException($"the statement has no parameter {name}", nameof(name));
     }
 
     public static long Count(SqliteConnection connection, string sql, params (string Name, object? Value)[] args)
