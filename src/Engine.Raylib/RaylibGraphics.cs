@@ -93,29 +93,28 @@ public sealed unsafe class RaylibGraphics : IGraphicsDevice, IDisposable
     public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint)
     {
         if (texture.Handle is not Texture2D t) return;
-        ref var d = ref Queue(Key(t.Id, Quads), QuadBox(dest, origin, rotation));
-        d.Kind = QueuedDraw.Op.Texture;
-        d.Texture = t;
-        d.Source = new Rectangle(source.X, source.Y, source.Width, source.Height);
-        d.Dest = new Rectangle(dest.X, dest.Y, dest.Width, dest.Height);
-        d.Origin = origin;
-        d.Value = rotation;
-        d.Color = Tint(tint);
+        QueueTexture(t, QuadBox(dest, origin, rotation), QueuedDraw.Op.Texture, source, dest, origin, rotation, tint);
     }
 
     public void DrawTexture(Texture texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint, SpriteOutline outline)
     {
         ArgumentNullException.ThrowIfNull(outline);
         if (texture.Handle is not Texture2D t) return;
-        ref var d = ref Queue(Key(t.Id, Quads), rotation == 0 ? OutlineBox(source, dest, origin, outline) : QuadBox(dest, origin, rotation));
-        d.Kind = QueuedDraw.Op.OutlinedTexture;
+        var box = rotation == 0 ? OutlineBox(source, dest, origin, outline) : QuadBox(dest, origin, rotation);
+        QueueTexture(t, box, QueuedDraw.Op.OutlinedTexture, source, dest, origin, rotation, tint).Outline = outline;
+    }
+
+    private ref QueuedDraw QueueTexture(Texture2D t, RectF box, QueuedDraw.Op kind, RectF source, RectF dest, Vector2 origin, float rotation, Color tint)
+    {
+        ref var d = ref Queue(Key(t.Id, Quads), box);
+        d.Kind = kind;
         d.Texture = t;
         d.Source = new Rectangle(source.X, source.Y, source.Width, source.Height);
         d.Dest = new Rectangle(dest.X, dest.Y, dest.Width, dest.Height);
         d.Origin = origin;
         d.Value = rotation;
         d.Color = Tint(tint);
-        d.Outline = outline;
+        return ref d;
     }
 
     public void DrawRect(RectF rect, Vector2 origin, float rotation, Color color)
