@@ -14,11 +14,46 @@ internal sealed class AnimationEventDispatcher
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     private readonly Component _owner;
+    private readonly Func<int, bool> _stillPlaying;
+    private readonly Func<AnimationEvent, bool> _fireEvent;
     private HashSet<string>? _reported;
 
-    public AnimationEventDispatcher(Component owner) => _owner = owner;
+    // The clip and play serial the events of this step belong to. Every frame runs through here, so the event
+    // callback is one kept delegate reading these rather than a closure made each step.
+    private AnimationClip? _firingClip;
+    private int _firingSerial;
 
-    public void Fire(AnimationEvent e, AnimationClip clip)
+    /// <param name="owner">The player whose object's components receive the events.</param>
+    /// <param name="stillPlaying">Whether the owner still plays the given play serial: once not, the step's later events are dropped.</param>
+    public AnimationEventDispatcher(Component owner, Func<int, bool> stillPlaying)
+    {
+        _owner = owner;
+        _stillPlaying = stillPlaying;
+        _fireEvent = FireEvent;
+    }
+
+    /// <summary>Fires the clip's events passed between two times of the play with this serial, in order.</summary>
+    public void FireEvents(AnimationClip clip, int serial, double prev, double cur, bool includeStart, bool loop)
+    {
+        var (outerClip, outerSerial) = (_firingClip, _firingSerial);
+        (_firingClip, _firingSerial) = (clip, serial);
+        try
+        {
+            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, loop, _fireEvent);
+        }
+        finally
+        {
+            (_firingClip, _firingSerial) = (outerClip, outerSerial);
+        }
+    }
+
+    private bool FireEvent(AnimationEvent e)
+    {
+        Fire(e, _firingClip!);
+        return _stillPlaying(_firingSerial);
+    }
+
+    private void Fire(AnimationEvent e, AnimationClip clip)
     {
         var go = _owner.GameObject;
         var components = go.Components;

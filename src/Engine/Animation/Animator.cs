@@ -26,6 +26,9 @@ public sealed class Animator : Component
     private AnimationEventDispatcher? _dispatcher;
     private HashSet<string>? _reported;
 
+    // Made on the first event; it fires only while this play (its serial) still runs.
+    private AnimationEventDispatcher Events => _dispatcher ??= new AnimationEventDispatcher(this, serial => serial == _serial && !IsDestroyed && Enabled);
+
     /// <summary>The state machine to run; setting it starts in its default state with default parameters.</summary>
     public AnimatorController? Controller
     {
@@ -166,7 +169,7 @@ public sealed class Animator : Component
         _includeStart = false;
 
         var clip = state.Clip;
-        if (clip != null && clip.Events.Count > 0) FireEvents(clip, serial, prev, cur, includeStart, state.Loop);
+        if (clip != null && clip.Events.Count > 0) Events.FireEvents(clip, serial, prev, cur, includeStart, state.Loop);
 
         // The pose lands before any transition, so a state left at its end shows its last frame.
         Sample();
@@ -179,32 +182,6 @@ public sealed class Animator : Component
         }
         if (serial == _serial) TryTransition(prev / length, cur / length, includeStart);
         if (serial != _serial) Sample();
-    }
-
-    // The clip and play serial the events of this step belong to. Every frame runs through here, so the event
-    // callback is one kept delegate reading these rather than a closure made each step.
-    private AnimationClip? _firingClip;
-    private int _firingSerial;
-    private Func<AnimationEvent, bool>? _fireEvent;
-
-    private void FireEvents(AnimationClip clip, int serial, double prev, double cur, bool includeStart, bool loop)
-    {
-        var (outerClip, outerSerial) = (_firingClip, _firingSerial);
-        (_firingClip, _firingSerial) = (clip, serial);
-        try
-        {
-            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, loop, _fireEvent ??= FireEvent);
-        }
-        finally
-        {
-            (_firingClip, _firingSerial) = (outerClip, outerSerial);
-        }
-    }
-
-    private bool FireEvent(AnimationEvent e)
-    {
-        (_dispatcher ??= new AnimationEventDispatcher(this)).Fire(e, _firingClip!);
-        return _firingSerial == _serial && !IsDestroyed && Enabled;
     }
 
     private void TryTransition(double prevNormalized, double normalized, bool includeStart)

@@ -26,6 +26,9 @@ public sealed class ClipPlayer : Component
     private AnimationEventDispatcher? _dispatcher;
     private HashSet<string>? _reported;
 
+    // Made on the first event; it fires only while this play (its serial) still runs.
+    private AnimationEventDispatcher Events => _dispatcher ??= new AnimationEventDispatcher(this, serial => serial == _serial && !IsDestroyed);
+
     /// <summary>Multiplier of playback speed; 0 holds, negative counts as 0.</summary>
     public float TimeScale { get; set; } = 1f;
 
@@ -212,7 +215,7 @@ public sealed class ClipPlayer : Component
         var clip = named.Clip;
         if (clip != null && clip.Events.Count > 0)
         {
-            FireEvents(clip, serial, prev, cur, includeStart, entry.Loop);
+            Events.FireEvents(clip, serial, prev, cur, includeStart, entry.Loop);
             if (serial != _serial) return;
         }
 
@@ -238,31 +241,6 @@ public sealed class ClipPlayer : Component
     }
 
     private void HandlerFailed(string what, Exception e) => Log.Exception($"ClipPlayer on '{Name}': {what} handler failed", e);
-
-    // The clip and play serial the events of this step belong to; one kept delegate reads them, so a step makes no closure.
-    private AnimationClip? _firingClip;
-    private int _firingSerial;
-    private Func<AnimationEvent, bool>? _fireEvent;
-
-    private void FireEvents(AnimationClip clip, int serial, double prev, double cur, bool includeStart, bool loop)
-    {
-        var (outerClip, outerSerial) = (_firingClip, _firingSerial);
-        (_firingClip, _firingSerial) = (clip, serial);
-        try
-        {
-            ClipTimeline.FireEvents(clip.Events, clip.Length, prev, cur, includeStart, loop, _fireEvent ??= FireEvent);
-        }
-        finally
-        {
-            (_firingClip, _firingSerial) = (outerClip, outerSerial);
-        }
-    }
-
-    private bool FireEvent(AnimationEvent e)
-    {
-        (_dispatcher ??= new AnimationEventDispatcher(this)).Fire(e, _firingClip!);
-        return _firingSerial == _serial && !IsDestroyed;
-    }
 
     private void Begin(ClipEntry entry)
     {
