@@ -43,6 +43,9 @@ public static class SocialTestScenes
             p.mIDFlag = 6;
             p.mIDBorderIcon = 3;
             p.mDataTutorials.IsTutorial = false;
+            // The harbor and the mine have been shown off already: a first showing pans away and closes the dialog being shown here.
+            p.mDataShip.isHarborNewUnlock = false;
+            p.mDataMineral.isNewUnlock = false;
             more?.Invoke(p);
         }, moreServices: () =>
         {
